@@ -1,0 +1,6 @@
+namespace Kelvra.Content.Levels;
+
+public static class LevelList
+{
+    public static void Build(World world, string name) => world.CreateNode(name);
+}

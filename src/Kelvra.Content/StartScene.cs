@@ -1,0 +1,34 @@
+using Kelvra.Content.Levels;
+using Kelvra.Content.Skater;
+
+namespace Kelvra.Content;
+
+/// <summary>Everything that lives from the game's start to its end.</summary>
+public static class StartScene
+{
+    public static World Boot(int seed, string dataFolder, TextWriter log)
+    {
+        var world = new World(new WorldOptions
+        {
+            Seed = seed,
+            DataFolder = dataFolder,
+            Log = log,
+            CallOrder = CallOrder.Types,
+            BuildLevel = LevelList.Build,
+        });
+
+        var rig = new SkaterRig(world);
+        Node keeper = world.CreateNode("Keeper");
+        keeper.Keep();
+
+        rig.Root.Add<ActionReplay>();
+        keeper.Add<ActionReplayController>();
+
+        keeper.Add<Score>();
+
+        world.CreateNode("AudioManager").Add<AudioManager>();
+        rig.Root.Add<SkateboardSound>();
+
+        return world;
+    }
+}

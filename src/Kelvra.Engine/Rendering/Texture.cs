@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Kelvra.Engine.Rendering;
+
+/// <summary>A picture that is painted when it is first drawn, so that a game without a window never pays for it.</summary>
+public sealed class Texture
+{
+    private readonly Lazy<byte[]> pixels;
+
+    public Texture(string name, int width, int height, Func<byte[]> paint)
+    {
+        (Name, Width, Height) = (name, width, height);
+        pixels = new Lazy<byte[]>(paint);
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Tiles beyond 0..1, as ground and walls do; otherwise the edge is stretched.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>sRGB with premultiplied alpha, four bytes a pixel. The first row is the top one, at v = 0.</summary>
+    public byte[] Pixels => pixels.Value;
+
+    /// <summary>Goes up when <see cref="Pixels"/> has been written to.</summary>
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+
+    public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>
+        new(name, width, height, () =>
+        {
+            using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            draw(canvas);
+            return bitmap.Bytes;
+        })
+        { Repeats = repeats };
+
+    /// <summary>Asks for the colour at each pixel's (u, v).</summary>
+    public static Texture Shade(string name, int width, int height, Func<Vector2, Color> shade, bool repeats = false) =>
+        new(name, width, height, () =>
+        {
+            var bytes = new byte[width * height * 4];
+            for (int i = 0; i < width * height; i++)
+            {
+                Color color = shade(new Vector2((i % width + 0.5f) / width, (i / width + 0.5f) / height));
+                var premultiplied = new Vector4(color.Rgb * color.A, color.A);
+                for (int channel = 0; channel < 4; channel++)
+                    bytes[i * 4 + channel] = (byte)(Clamp01(premultiplied[channel]) * 255 + 0.5f);
+            }
+            return bytes;
+        })
+        { Repeats = repeats };
+}

@@ -1,0 +1,28 @@
+namespace Kelvra.Game;
+
+/// <summary>The order of components within one kind of call: input, then the ride, then all that shows it.</summary>
+public static class CallOrder
+{
+    public static Type[] Types =>
+    [
+        typeof(Joystick),
+        typeof(MicroController),
+
+        typeof(Player),
+        typeof(MicroTricks),
+        typeof(SplineParent),
+
+        typeof(Character),
+
+        typeof(SkateboardSound),
+        typeof(Score),
+
+        typeof(ActionReplayController),
+        typeof(Camera),
+        typeof(ActionReplay),
+
+        typeof(AudioManager),
+        typeof(Menu),
+        typeof(CharacterCustomization),
+    ];
+}

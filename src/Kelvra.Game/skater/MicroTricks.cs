@@ -1,0 +1,5 @@
+namespace Kelvra.Game;
+
+public sealed partial class MicroTricks : GameComponent
+{
+}

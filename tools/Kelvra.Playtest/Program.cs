@@ -1,0 +1,6 @@
+namespace Kelvra.Playtest;
+
+public static class Program
+{
+    private static int Main() => 0;
+}
