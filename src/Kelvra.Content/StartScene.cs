@@ -21,6 +21,10 @@ public static class StartScene
         Node keeper = world.CreateNode("Keeper");
         keeper.Keep();
 
+        TrickEngineSetup.Build(rig);
+        keeper.CreateChild("MicroController").Add<MicroController>();
+        keeper.CreateChild("Joystick").Add<Joystick>();
+
         rig.Root.Add<ActionReplay>();
         keeper.Add<ActionReplayController>();
 
