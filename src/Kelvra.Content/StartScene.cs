@@ -21,6 +21,8 @@ public static class StartScene
         Node keeper = world.CreateNode("Keeper");
         keeper.Keep();
 
+        RailCarriage.Build(world);
+
         TrickEngineSetup.Build(rig);
         keeper.CreateChild("MicroController").Add<MicroController>();
         keeper.CreateChild("Joystick").Add<Joystick>();

@@ -1,3 +1,5 @@
+using Kelvra.Engine.Splines;
+
 namespace Kelvra.Game;
 
 /// <summary>The order of components within one kind of call: input, then the ride, then all that shows it.</summary>
@@ -11,6 +13,8 @@ public static class CallOrder
         typeof(Player),
         typeof(MicroTricks),
         typeof(SplineParent),
+        typeof(SplineProjector),
+        typeof(SplineProperties),
 
         typeof(Character),
 
