@@ -16,6 +16,7 @@ public static class StartScene
             CallOrder = CallOrder.Types,
             BuildLevel = LevelList.Build,
         });
+        LayerPlan.Apply(world.Physics.Layers);
 
         var rig = new SkaterRig(world);
         Node keeper = world.CreateNode("Keeper");

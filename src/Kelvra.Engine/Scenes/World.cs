@@ -1,4 +1,5 @@
 using Kelvra.Engine.Input;
+using Kelvra.Engine.Physics;
 using Kelvra.Engine.Rendering;
 
 namespace Kelvra.Engine.Scenes;
@@ -24,6 +25,7 @@ public sealed partial class World
 
     public RandomSource Random { get; }
     public InputState Input { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
     public Screen Screen { get; } = new();
     public View View { get; } = new();
     public GraphicsQuality Graphics { get; } = new();
@@ -42,6 +44,7 @@ public sealed partial class World
         LoadRequestedLevel();
 
         Schedule.Run(Phase.OnStep);
+        Physics.Step();
         Schedule.Run(Phase.OnAfterStep);
 
         Schedule.Run(Phase.OnFrame);
