@@ -2,7 +2,7 @@ namespace Kelvra.Content.Skater;
 
 /// <summary>
 /// The nodes that rider and board hang from:
-/// root → spin → flip → vertical flip → board node → skateboard → tilt → deck.
+/// root → spin → flip → stand → tilt → vertical flip → board node → skateboard → deck.
 /// </summary>
 public sealed class SkaterRig
 {
@@ -11,18 +11,22 @@ public sealed class SkaterRig
 
     public const float TruckOffset = 0.45f;
 
+    /// <summary>Body flips turn about the crouched rider's middle, which also puts a handplant's hand on the coping.</summary>
+    private const float FlipHeight = 0.75f;
+
     public SkaterRig(World world)
     {
         Root = world.CreateNode("Player");
         Root.Layer = Layers.Player;
         SpinTrans = Root.CreateChild("SpinTrans");
-        FlipTrans = SpinTrans.CreateChild("FlipTrans");
+        FlipTrans = SpinTrans.CreateChild("FlipTrans", Vector3.Up * FlipHeight);
+        Stand = FlipTrans.CreateChild("Stand", Vector3.Down * FlipHeight);
         AnimTrans = SpinTrans.CreateChild("AnimTrans", Vector3.Up * BoardHeight);
-        VerticalFlip = FlipTrans.CreateChild("VerticalFlip", Vector3.Up * BoardHeight);
+        Tilt = Stand.CreateChild("BoardMount", Vector3.Up * BoardHeight).CreateChild("Tilt");
+        VerticalFlip = Tilt.CreateChild("VerticalFlip");
         BoardNode = VerticalFlip.CreateChild("BoardNode");
         Skateboard = BoardNode.CreateChild("Skateboard");
-        Tilt = Skateboard.CreateChild("Tilt");
-        Deck = Tilt.CreateChild("DeckModel");
+        Deck = Skateboard.CreateChild("DeckModel");
         FrontHanger = Deck.CreateChild("FrontTruckMount", Vector3.Forward * TruckOffset).CreateChild("FrontHanger", HangerDrop);
         BackHanger = Deck.CreateChild("BackTruckMount", -Vector3.Forward * TruckOffset).CreateChild("BackHanger", HangerDrop);
         Colliders = AnimTrans.CreateChild("Colliders");
@@ -40,6 +44,12 @@ public sealed class SkaterRig
     /// <summary>Carries the colliders while the board rolls, level whatever the deck does.</summary>
     public Node AnimTrans { get; }
 
+    /// <summary>At the root until the body flips. Rider and board both hang from it.</summary>
+    public Node Stand { get; }
+
+    /// <summary>The deck's pitch in manuals and pops, and its pose in grabs. Feet follow it; the board flips and spins under it.</summary>
+    public Node Tilt { get; }
+
     /// <summary>Tilts the axis of a flip.</summary>
     public Node VerticalFlip { get; }
 
@@ -48,9 +58,6 @@ public sealed class SkaterRig
 
     /// <summary>The board as a thing that can be dropped and carried.</summary>
     public Node Skateboard { get; }
-
-    /// <summary>The deck's pitch in manuals and pops, and its pose in grabs.</summary>
-    public Node Tilt { get; }
 
     /// <summary>The board's model.</summary>
     public Node Deck { get; }

@@ -31,6 +31,13 @@ public static class Vectors
             return squared < float.Epsilon ? v : v - normal * (Vector3.Dot(v, normal) / squared);
         }
 
+        /// <summary>Degrees, −180 to 180, that turn the vector about an axis until it points like another, seen along it.</summary>
+        public float SignedAngleTo(Vector3 other, Vector3 axis)
+        {
+            Vector3 from = v.OnPlane(axis), to = other.OnPlane(axis);
+            return MathF.Atan2(Vector3.Dot(Vector3.Cross(from, to), axis.Normalized), Vector3.Dot(from, to)) * ToDegrees;
+        }
+
         /// <summary>Degrees between two directions, 0 when either is zero.</summary>
         public static float Angle(Vector3 a, Vector3 b)
         {
