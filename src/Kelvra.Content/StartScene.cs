@@ -19,6 +19,7 @@ public static class StartScene
         LayerPlan.Apply(world.Physics.Layers);
 
         var rig = new SkaterRig(world);
+        var board = new BoardModel(rig);
         Node keeper = world.CreateNode("Keeper");
         keeper.Keep();
 

@@ -1,0 +1,100 @@
+using Kelvra.Content.Outfits;
+using Kelvra.Engine.Rendering;
+
+namespace Kelvra.Content.Skater;
+
+/// <summary>The skateboard as it is seen: deck, grip, trucks, wheels and the scuffs that slides leave.</summary>
+public sealed class BoardModel
+{
+    private const float WheelRadius = 0.062f, WheelWidth = 0.066f, WheelOffset = 0.16f;
+
+    /// <summary>The axle hangs this far under the hanger's node, which puts the wheels' underside at the rig's root.</summary>
+    private const float AxleDrop = 0.018f;
+
+    private static readonly Model Baseplates = BuildBaseplates(), Hanger = BuildHanger(), WheelPair = BuildWheels();
+
+    private static readonly Model NoseFilm = DeckShape.Underlay(0.4f, 1), MiddleFilm = DeckShape.Underlay(-0.4f, 0.4f),
+        TailFilm = DeckShape.Underlay(-1, -0.4f);
+
+    public BoardModel(SkaterRig rig)
+    {
+        Deck = Show(DeckShape.Wood, rig.Deck, "Wood");
+        Grip = Show(DeckShape.Grip, rig.Deck, "Grip");
+        Trucks = [Show(Baseplates, rig.Deck, "Baseplates"), Show(Hanger, rig.FrontHanger, "Axle"), Show(Hanger, rig.BackHanger, "Axle")];
+        Wheels = [Show(WheelPair, rig.FrontHanger, "Wheels"), Show(WheelPair, rig.BackHanger, "Wheels")];
+        NoseWorn = Wear(NoseFilm, "NoseWorn");
+        DeckWorn = Wear(MiddleFilm, "DeckWorn");
+        TailWorn = Wear(TailFilm, "TailWorn");
+    }
+
+    public Node Deck { get; }
+    public Node Grip { get; }
+    public Node[] Trucks { get; }
+    public Node[] Wheels { get; }
+
+    /// <summary>Each has a material of its own, whose alpha is the amount of wear.</summary>
+    public Node NoseWorn { get; }
+
+    /// <inheritdoc cref="NoseWorn"/>
+    public Node DeckWorn { get; }
+
+    /// <inheritdoc cref="NoseWorn"/>
+    public Node TailWorn { get; }
+
+    private static Node Show(Model model, Node parent, string name) => model.ShowOn(parent.CreateChild(name)).Node;
+
+    private Node Wear(Model film, string name)
+    {
+        MeshRenderer renderer = film.ShowOn(Deck.CreateChild(name));
+        renderer.CastsShadow = false;
+        renderer.Materials[0] = new Material(name) { Blending = Blending.Transparent, Texture = Fabrics.Scuffs, Color = new(1, 1, 1, 0) };
+        return renderer.Node;
+    }
+
+    private static Model BuildBaseplates()
+    {
+        var mesh = new MeshBuilder(Fabrics.Dyed);
+        foreach (float yaw in (float[])[0, 180])
+        {
+            mesh.At(Vector3.Down * DeckShape.Thickness, Quaternion.Euler(0, yaw, 0), () =>
+            {
+                const float z = SkaterRig.TruckOffset;
+                mesh.With(Fabrics.Dyed).Box(new(0, -0.004f, z - 0.02f), new(0.1f, 0.02f, 0.135f));
+                mesh.Cylinder(new(0, 0, z + 0.035f), new(0, -0.085f, z + 0.005f), 0.022f, 0.013f, sides: 8);
+                mesh.Cylinder(new(0, 0, z - 0.04f), new(0, -0.112f, z - 0.062f), 0.011f, sides: 6);
+                mesh.With(Fabrics.Trim, Color.Hex(0xFF8A2A));
+                mesh.Cylinder(new(0, -0.02f, z - 0.044f), new(0, -0.094f, z - 0.058f), 0.027f, 0.022f, sides: 8);
+            });
+        }
+        return mesh.Build("Baseplates");
+    }
+
+    private static Model BuildHanger()
+    {
+        var mesh = new MeshBuilder(Fabrics.Dyed);
+        mesh.Ellipsoid(new(0, 0.008f, 0), new(0.075f, 0.044f, 0.026f), sides: 10, rings: 6);
+        OnEachSide(mesh, () => mesh.Lathe(8, new(0.026f, 0), new(0.017f, 0.125f), new(0.01f, 0.125f), new(0.01f, 0.194f), new(0, 0.194f)));
+        return mesh.Build("Hanger");
+    }
+
+    private static Model BuildWheels()
+    {
+        const float inner = WheelOffset - WheelWidth / 2, outer = WheelOffset + WheelWidth / 2, lip = 0.013f;
+        var mesh = new MeshBuilder(Fabrics.Dyed);
+        OnEachSide(mesh, () =>
+        {
+            mesh.With(Fabrics.Dyed).Lathe(
+                14, new(0, inner), new(WheelRadius - lip, inner), new(WheelRadius, inner + lip),
+                new(WheelRadius, outer - lip), new(WheelRadius - lip, outer), new(0.036f, outer));
+            mesh.With(Fabrics.Trim, Color.Hex(0x2A2F3A)).Lathe(14, new(0.036f, outer), new(0.02f, outer - lip), new(0, outer - lip));
+        });
+        return mesh.Build("Wheels");
+    }
+
+    /// <summary>Adds a shape twice, with its y axis running out along the axle.</summary>
+    private static void OnEachSide(MeshBuilder mesh, Action add)
+    {
+        mesh.At(Vector3.Down * AxleDrop, Quaternion.Euler(0, 0, 90), add);
+        mesh.At(Vector3.Down * AxleDrop, Quaternion.Euler(0, 0, -90), add);
+    }
+}
