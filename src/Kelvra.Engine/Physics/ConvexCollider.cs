@@ -80,9 +80,6 @@ public sealed class CapsuleCollider() : ConvexCollider(2)
 
 public sealed class BoxCollider() : ConvexCollider(8)
 {
-    /// <summary>Slightly rounded edges keep the contact normal steady while the box rests a hair deep in something.</summary>
-    private const float Rounding = 0.02f;
-
     public Vector3 Size
     {
         get;
@@ -92,7 +89,7 @@ public sealed class BoxCollider() : ConvexCollider(8)
     private protected override float Outline(Span<Vector3> offsets, Vector3 scale)
     {
         Vector3 half = Size * scale / 2;
-        float radius = Min(Min(Rounding, half.X), Min(half.Y, half.Z));
+        float radius = Min(Min(Convex.Rounding, half.X), Min(half.Y, half.Z));
         half -= new Vector3(radius);
         for (int i = 0; i < offsets.Length; i++) offsets[i] = half * (new Vector3(i & 1, i >> 1 & 1, i >> 2) * 2 - Vector3.One);
         return radius;

@@ -21,7 +21,7 @@ public sealed class MeshCollider : Collider
         {
             FollowNode();
             if (hullVersion != Version) PlaceHull();
-            return new Convex(hull, 0, Bounds.Center);
+            return new Convex(hull, Convex.Rounding, Bounds.Center);
         }
     }
 
@@ -63,7 +63,9 @@ public sealed class MeshCollider : Collider
     {
         Vector3[] corners = Tree.HullCorners;
         if (hull.Length != corners.Length) hull = new Vector3[corners.Length];
-        for (int i = 0; i < hull.Length; i++) hull[i] = Vector3.Transform(corners[i], toWorld);
+        Vector3 center = Tree.Bounds.Center, inset = new Vector3(Convex.Rounding) / Vector3.Abs(Node.Scale);
+        for (int i = 0; i < hull.Length; i++)
+            hull[i] = Vector3.Transform(corners[i] - Vector3.Clamp(corners[i] - center, -inset, inset), toWorld);
         hullVersion = Version;
     }
 }

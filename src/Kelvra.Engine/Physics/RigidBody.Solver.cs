@@ -75,7 +75,7 @@ public sealed partial class RigidBody
 
     private void MoveNode(Vector3 center, Quaternion rotation)
     {
-        if (!Constraints.HasFlag(Constraints.FreezeRotation))
+        if (AxesFreeOf(Constraints.FreezeRotationX) != Vector3.Zero)
         {
             Node.Rotation = rotation;
         }

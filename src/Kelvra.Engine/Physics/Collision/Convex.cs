@@ -12,6 +12,9 @@ internal interface IRounded : ISupportMappable
 /// <summary>All within a radius of the hull of some points, in world space. One point makes a sphere, two a capsule.</summary>
 internal readonly record struct Convex(Vector3[] Points, float Radius, Vector3 Center) : IRounded
 {
+    /// <summary>Of boxes and hulls. Sharp corners would catch on seams while they rest a hair deep in the ground.</summary>
+    public const float Rounding = 0.02f;
+
     public void SupportMap(in JVector direction, out JVector result) => result = Farthest(Points, direction);
 
     public void GetCenter(out JVector point) => point = Center;
