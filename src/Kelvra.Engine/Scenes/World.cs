@@ -1,6 +1,7 @@
 using Kelvra.Engine.Input;
 using Kelvra.Engine.Physics;
 using Kelvra.Engine.Rendering;
+using Kelvra.Engine.Ui;
 
 namespace Kelvra.Engine.Scenes;
 
@@ -15,6 +16,7 @@ public sealed partial class World
         Random = new RandomSource(options.Seed);
         Schedule = new Schedule(options.CallOrder);
         Routines = new Routines(this);
+        Ui = new UserInterface(this);
     }
 
     /// <summary>Ticks run so far, counting the one under way.</summary>
@@ -27,6 +29,7 @@ public sealed partial class World
     public InputState Input { get; } = new();
     public PhysicsWorld Physics { get; } = new();
     public Screen Screen { get; } = new();
+    public UserInterface Ui { get; }
     public View View { get; } = new();
     public GraphicsQuality Graphics { get; } = new();
     public string DataFolder => options.DataFolder;
@@ -47,6 +50,7 @@ public sealed partial class World
         Physics.Step();
         Schedule.Run(Phase.OnAfterStep);
 
+        Ui.DispatchPointers();
         Schedule.Run(Phase.OnFrame);
         Routines.ResumeDue();
         DestroyDueNodes();
