@@ -1,4 +1,5 @@
 using Kelvra.Content.Levels;
+using Kelvra.Content.Screens;
 using Kelvra.Content.Skater;
 
 namespace Kelvra.Content;
@@ -18,6 +19,7 @@ public static class StartScene
         });
         LayerPlan.Apply(world.Physics.Layers);
 
+        var screens = new ScreenStack(world);
         var rig = new SkaterRig(world);
         var board = new BoardModel(rig);
         Node keeper = world.CreateNode("Keeper");
