@@ -20,6 +20,9 @@ public sealed class Texture
     /// <summary>Tiles beyond 0..1, as ground and walls do; otherwise the edge is stretched.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>Gets smaller copies for the distance. One that is only ever shown at its size or larger needs none.</summary>
+    public bool SeenFromAfar { get; set; } = true;
+
     /// <summary>sRGB with premultiplied alpha, four bytes a pixel. The first row is the top one, at v = 0.</summary>
     public byte[] Pixels => pixels.Value;
 

@@ -1,0 +1,103 @@
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>Turns the hour and the weather into light and colour: day, a warm dusk, a moonlit night, and rain over each.</summary>
+internal static class Atmosphere
+{
+    // The sun's node swings straight overhead; leaning its path gives every wall and ramp a light and a dark side.
+    private const float SunLean = 34;
+
+    // The sky's blend at which the sun has set and the moon takes over the shadows.
+    private const float Sunset = 0.72f;
+    private const float LowestSun = 0.12f;
+
+    private static readonly Vector3 ToMoon = new Vector3(-0.45f, 0.62f, 0.64f).Normalized;
+    private static readonly Vector3 Moonlight = new(0.15f, 0.2f, 0.33f);
+    private static readonly Vector3 LowSunlight = new(1.15f, 0.56f, 0.24f);
+
+    // Carried along with the view after dark, so that the way ahead can always be read.
+    private static readonly Vector3 NightLantern = new(0.3f, 0.26f, 0.2f);
+
+    public static FrameUniforms Of(World world)
+    {
+        Sky sky = world.Scenery.Sky;
+        float blend = Clamp01(sky.Blend), night = SmoothStep(InverseLerp(0.45f, 0.9f, blend));
+        var frame = new FrameUniforms
+        {
+            Time = world.Time,
+            Night = night,
+            Stars = InverseLerp(0.65f, 1, blend),
+            NearLight = NightLantern * night,
+            FogStart = world.Scenery.FogStart,
+            FogPerMetre = 1 / Max(world.Scenery.FogEnd - world.Scenery.FogStart, 1),
+            CloudCover = Lerp(0.44f, 0.38f, night),
+            Zenith = ByHour(sky.DayZenith.Rgb, Rgb(0x45559E), sky.NightZenith.Rgb),
+            Horizon = ByHour(sky.DayHorizon.Rgb, Rgb(0xE9A58A), sky.NightHorizon.Rgb),
+            Glow = ByHour(Rgb(0x24221A), Rgb(0x9A5810), Rgb(0x0C1220)),
+            CloudLit = ByHour(Rgb(0xFFFFFF), Rgb(0xFFB596), Rgb(0x3C4870)),
+            CloudShade = ByHour(Rgb(0xC2D2E8), Rgb(0x8A6890), Rgb(0x1B2344)),
+            SkyLight = ByHour(new(0.36f, 0.42f, 0.54f), new(0.33f, 0.29f, 0.4f), new(0.085f, 0.11f, 0.21f)),
+            GroundLight = ByHour(new(0.4f, 0.37f, 0.32f), new(0.27f, 0.2f, 0.19f), new(0.06f, 0.07f, 0.12f)),
+        };
+
+        if (blend < Sunset) ShineSun(ref frame, FindSun(world), blend / Sunset);
+        else ShineMoon(ref frame, InverseLerp(Sunset, 1, blend));
+        Overcast(ref frame, world.Find<Rain>()?.Strength ?? 0);
+        return frame;
+
+        Vector3 ByHour(Vector3 day, Vector3 dusk, Vector3 dark) =>
+            blend < 0.5f ? Lerp(day, dusk, SmoothStep(blend * 2)) : Lerp(dusk, dark, SmoothStep(blend * 2 - 1));
+    }
+
+    private static Sunlight? FindSun(World world)
+    {
+        foreach (Sunlight sun in world.All<Sunlight>())
+            if (sun.IsActive) return sun;
+        return null;
+    }
+
+    private static void ShineSun(ref FrameUniforms frame, Sunlight? sun, float sinking)
+    {
+        Vector3 toSun = Quaternion.Euler(0, 0, -SunLean) * -(sun?.Node.Forward ?? Vector3.Down);
+        frame.ToLight = (toSun with { Y = Lerp(Max(toSun.Y, LowestSun), LowestSun, sinking) }).Normalized;
+
+        // A low sun only grazes the ground, so it is let fade more slowly than its intensity says.
+        float aboveHorizon = InverseLerp(1, 0.85f, sinking);
+        Vector3 color = (sun?.Color ?? Color.White).Rgb;
+        Vector3 tone = Lerp(color * color * 0.82f, LowSunlight * 1.3f, SmoothStep(sinking * 1.25f));
+        frame.DirectLight = tone * MathF.Sqrt(Max(sun?.Intensity ?? 1, 0)) * aboveHorizon;
+        frame.Disc = Lerp(new Vector3(1, 0.97f, 0.85f), new Vector3(1, 0.7f, 0.35f), sinking) * aboveHorizon;
+        frame.Glow *= aboveHorizon;
+        frame.DiscCosine = CosDegrees(2);
+    }
+
+    private static void ShineMoon(ref FrameUniforms frame, float risen)
+    {
+        frame.ToLight = ToMoon;
+        frame.DirectLight = Moonlight * MathF.Sqrt(risen);
+        frame.Disc = new Vector3(0.75f, 0.76f, 0.7f) * risen;
+        frame.Glow *= risen;
+        frame.DiscCosine = CosDegrees(1.6f);
+    }
+
+    private static void Overcast(ref FrameUniforms frame, float rain)
+    {
+        frame.Wetness = rain;
+        frame.CloudCover = Lerp(frame.CloudCover, 0.9f, rain);
+        frame.DirectLight *= 1 - 0.75f * rain;
+        frame.SkyLight = Greyed(frame.SkyLight, 1.3f);
+        frame.Horizon = Greyed(frame.Horizon, 0.8f);
+        frame.Zenith = Greyed(frame.Zenith, 0.95f);
+        frame.CloudLit = Greyed(frame.CloudLit, 0.7f);
+        frame.CloudShade = Greyed(frame.CloudShade, 0.66f);
+        frame.Glow *= 1 - 0.8f * rain;
+        frame.Disc *= 1 - rain;
+        frame.Stars *= 1 - rain;
+        frame.FogStart *= 1 - 0.85f * rain;
+        frame.FogPerMetre *= 1 + 0.8f * rain;
+
+        Vector3 Greyed(Vector3 color, float brightness) =>
+            Lerp(color, Lerp(color, new Vector3(0.95f, 1, 1.08f) * (Vector3.Sum(color) / 3), 0.75f) * brightness, rain);
+    }
+
+    private static Vector3 Rgb(uint hex) => Color.Hex(hex).Rgb;
+}

@@ -1,0 +1,130 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>Turns decals, trails, particles and rain into triangles and draws them.</summary>
+internal sealed class EffectsPass(GL gl, SurfaceShader surface)
+{
+    private const float TrailLift = 0.012f;
+    private const float SparkStreakSeconds = 0.018f;
+    private const int Raindrops = 900;
+
+    private static readonly Vector3 RainVolume = new(24, 14, 24), RainVelocity = new(1.5f, -19, 0.8f);
+
+    private static readonly Texture SoftDot = Texture.Shade("Soft dot", 32, 32,
+        uv => Color.White with { A = SmoothStep(2 - 4 * Vector2.Distance(uv, new Vector2(0.5f))) });
+
+    private static readonly Material Lit = new("Lit effect") { Blending = Blending.Transparent, Texture = SoftDot, TwoSided = true };
+    private static readonly Material Glowing = new("Glowing effect") { Blending = Blending.Additive, Texture = SoftDot, TwoSided = true };
+
+    private readonly Material mark = new("Decal") { Blending = Blending.Transparent };
+    private readonly TriangleStream stream = new(gl);
+    private Vector3 eye;
+
+    public void Draw(World world, in Viewpoint viewpoint, float rain)
+    {
+        eye = viewpoint.Eye;
+        gl.FrontFace(FrontFaceDirection.CW);
+
+        var frustum = new Frustum(viewpoint.ToClip);
+        foreach (Decal decal in world.All<Decal>())
+            if (decal.IsActive) AddDecal(decal, frustum);
+        Flush(mark);
+
+        foreach (TrailRenderer trail in world.All<TrailRenderer>()) AddTrail(trail);
+        AddParticles(world, glowing: false);
+        AddRain(world.Time, viewpoint.Forward, rain);
+        Flush(Lit);
+
+        AddParticles(world, glowing: true);
+        Flush(Glowing);
+    }
+
+    private void Flush(Material material)
+    {
+        if (stream.IsEmpty) return;
+        surface.Use(material);
+        surface.Program.Set("model", Matrix4x4.Identity);
+        stream.Flush();
+    }
+
+    private void AddDecal(Decal decal, in Frustum frustum)
+    {
+        Matrix4x4 toWorld = decal.Node.Matrix;
+        if (!frustum.Shows(new Bounds(-decal.Size / 2, decal.Size / 2).Transformed(toWorld))) return;
+
+        if (mark.Texture != decal.Texture) Flush(mark);
+        mark.Texture = decal.Texture;
+        foreach ((Vector3 position, Vector3 normal) in decal.Triangles())
+        {
+            Vector2 uv = (position / decal.Size).XY + new Vector2(0.5f);
+            stream.Add(new(Vector3.Transform(position, toWorld), decal.Node.Rotation * normal, uv, decal.Color));
+        }
+    }
+
+    private void AddTrail(TrailRenderer trail)
+    {
+        (StreamVertex Left, StreamVertex Right) last = default;
+        for (int i = 0; i < trail.Count; i++)
+        {
+            TrailPoint point = trail[i];
+            bool joined = i > 0 && point.Joined, goesOn = i + 1 < trail.Count && trail[i + 1].Joined;
+            Vector3 along = trail[goesOn ? i + 1 : i].Position - trail[joined ? i - 1 : i].Position;
+            Vector3 aside = Vector3.Cross(point.Up, along).Normalized * (trail.Width / 2);
+            Vector3 middle = point.Position + point.Up * TrailLift;
+            float left = joined ? Clamp01(2 - 2 * (trail.World.Time - point.Time) / trail.Lifetime) : 0;
+            Color color = trail.Color with { A = trail.Color.A * left };
+
+            (StreamVertex Left, StreamVertex Right) edge =
+                (new(middle - aside, point.Up, new(0.05f, 0.5f), color), new(middle + aside, point.Up, new(0.95f, 0.5f), color));
+            if (joined) stream.Quad(last.Left, edge.Left, edge.Right, last.Right);
+            last = edge;
+        }
+    }
+
+    private void AddParticles(World world, bool glowing)
+    {
+        foreach (ParticleEmitter emitter in world.All<ParticleEmitter>())
+            foreach (Particle particle in emitter.Particles)
+                if (particle.Look.Glows == glowing) AddParticle(particle);
+    }
+
+    private void AddParticle(in Particle particle)
+    {
+        (ParticleLook look, Vector3 position, Vector3 velocity, float size, float age) = particle;
+        Color color = look.Color with { A = look.Color.A * Clamp01(3 - 3 * age / look.Lifetime) };
+        if (look.Glows)
+        {
+            AddStreak(position, velocity * SparkStreakSeconds + velocity.Normalized * size, size, color);
+            return;
+        }
+
+        // No two are the same size, so the size also sets each one's shade and tumble apart.
+        float chance = Scatter.At(BitConverter.SingleToInt32Bits(size));
+        Vector3 blade = Quaternion.Euler(age * 500 + chance * 3600, chance * 360, 0) * Vector3.Up;
+        AddStreak(position, blade * (size / 2), size / 8, color * (0.75f + chance / 2));
+    }
+
+    // Each drop falls through a box of the world that wraps around the view, so that riding through the rain looks right.
+    private void AddRain(float time, Vector3 forward, float strength)
+    {
+        Vector3 corner = eye + forward * (RainVolume.X * 0.4f) - RainVolume / 2;
+        for (int drop = 0; drop < Raindrops * strength; drop++)
+        {
+            var start = new Vector3(Scatter.At(drop * 3), Scatter.At(drop * 3 + 1), Scatter.At(drop * 3 + 2));
+            Vector3 laps = start + (RainVelocity * time - corner) / RainVolume;
+            Vector3 position = corner + (laps - Vector3.Round(laps, MidpointRounding.ToNegativeInfinity)) * RainVolume;
+            float distance = Vector3.Distance(position, eye);
+            var color = new Color(1.1f, 1.2f, 1.3f, 0.4f * InverseLerp(1, 3, distance));
+            AddStreak(position, RainVelocity * 0.02f, 0.005f + distance * 0.0013f, color);
+        }
+    }
+
+    private void AddStreak(Vector3 middle, Vector3 reach, float halfWidth, Color color)
+    {
+        Vector3 aside = Vector3.Cross(reach, middle - eye).Normalized * halfWidth;
+        stream.Quad(
+            new(middle - reach - aside, Vector3.Up, new(0, 0), color), new(middle - reach + aside, Vector3.Up, new(1, 0), color),
+            new(middle + reach + aside, Vector3.Up, new(1, 1), color), new(middle + reach - aside, Vector3.Up, new(0, 1), color));
+    }
+}

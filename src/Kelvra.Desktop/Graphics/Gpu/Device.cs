@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>The OpenGL context with what all passes share. Whatever is not freed earlier goes with the context.</summary>
+internal sealed class Device
+{
+    private readonly uint noVertices;
+    private readonly uint[] blocks;
+
+    public Device(GL gl)
+    {
+        Gl = gl;
+        string name = gl.GetStringS(StringName.Renderer);
+        IsSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software");
+        MaxSamples = gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        HasAnisotropy = !IsSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+        Meshes = new(mesh => new GpuMesh(gl, mesh));
+        Textures = new(texture => new GpuTexture(this, texture));
+        noVertices = gl.GenVertexArray();
+        blocks = [.. Enum.GetValues<Block>().Select(_ => gl.GenBuffer())];
+    }
+
+    public GL Gl { get; }
+    public bool IsSoftware { get; }
+    public bool HasAnisotropy { get; }
+    public int MaxSamples { get; }
+    public GpuCache<Mesh, GpuMesh> Meshes { get; }
+    public GpuCache<Texture, GpuTexture> Textures { get; }
+
+    public void Bind(Texture texture) => Textures[texture].Bind();
+
+    public void Bind(Slot slot, uint texture)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+        Gl.BindTexture(TextureTarget.Texture2D, texture);
+    }
+
+    public void Fill<T>(Block block, ReadOnlySpan<T> values) where T : unmanaged
+    {
+        Gl.BindBufferBase(BufferTargetARB.UniformBuffer, (uint)block, blocks[(int)block]);
+        Gl.BufferData(BufferTargetARB.UniformBuffer, MemoryMarshal.AsBytes(values), BufferUsageARB.StreamDraw);
+    }
+
+    public void Switch(EnableCap capability, bool on)
+    {
+        if (on) Gl.Enable(capability);
+        else Gl.Disable(capability);
+    }
+
+    /// <summary>Sets how the bound texture is read.</summary>
+    public void Sample(GLEnum minFilter, GLEnum magFilter, bool repeats = false)
+    {
+        int wrap = (int)(repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)minFilter);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)magFilter);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, wrap);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, wrap);
+    }
+
+    /// <summary>Runs the current fragment shader over the whole target.</summary>
+    public void CoverTarget()
+    {
+        Gl.Disable(EnableCap.CullFace);
+        Gl.BindVertexArray(noVertices);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using Silk.NET.OpenGL;
+
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>Parts of a shader that are compiled in only where needed: a software renderer pays for every branch.</summary>
+[Flags]
+internal enum Features
+{
+    None = 0,
+    Textured = 1 << 0,
+    Skinned = 1 << 1,
+    Cutout = 1 << 2,
+    Glossy = 1 << 3,
+    SoftShadows = 1 << 4,
+    DepthOnly = 1 << 5,
+    Stars = 1 << 6,
+    Graded = 1 << 7,
+    FishEye = 1 << 8,
+    DepthOfField = 1 << 9,
+}
+
+/// <summary>The texture unit of each sampler, by its name in the shaders.</summary>
+internal enum Slot { Picture, StillShadow, MovingShadow, Depths, Blurred }
+
+/// <summary>The binding point of each uniform block, by its name in the shaders.</summary>
+internal enum Block : uint { Frame, Skeleton }
+
+/// <summary>A vertex and a fragment shader from the Shaders folder, compiled for each set of features when first used.</summary>
+internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params string[] fragmentFiles)
+{
+    private readonly Dictionary<Features, Variant> variants = [];
+    private Variant? current;
+
+    public void Use(Features features = Features.None)
+    {
+        if (!variants.TryGetValue(features, out current)) variants[features] = current = new Variant(Link(features), []);
+        gl.UseProgram(current.Handle);
+    }
+
+    public void Set(string name, Vector3 value) => gl.Uniform3(Locate(name), value.X, value.Y, value.Z);
+
+    public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
+
+    public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)Unsafe.AsPointer(ref value));
+
+    private int Locate(string name)
+    {
+        if (!current!.Uniforms.TryGetValue(name, out int location))
+            current.Uniforms[name] = location = gl.GetUniformLocation(current.Handle, name);
+        return location;
+    }
+
+    private uint Link(Features features)
+    {
+        string header = "#version 330 core\n" + string.Concat(Enum.GetValues<Features>()
+            .Where(feature => (features & feature) != 0)
+            .Select(feature => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())}\n"))
+            + Read("frame.glsl");
+
+        uint program = gl.CreateProgram();
+        Attach(program, ShaderType.VertexShader, header + Read(vertexFile));
+        Attach(program, ShaderType.FragmentShader, header + string.Concat(fragmentFiles.Select(Read)));
+        gl.LinkProgram(program);
+        if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidOperationException($"{fragmentFiles[^1]} ({features}): {gl.GetProgramInfoLog(program)}");
+
+        gl.UseProgram(program);
+        foreach (Slot slot in Enum.GetValues<Slot>())
+            gl.Uniform1(gl.GetUniformLocation(program, JsonNamingPolicy.CamelCase.ConvertName(slot.ToString())), (int)slot);
+        foreach (Block block in Enum.GetValues<Block>())
+            if (gl.GetUniformBlockIndex(program, block.ToString()) is var index and not uint.MaxValue)
+                gl.UniformBlockBinding(program, index, (uint)block);
+        return program;
+    }
+
+    private void Attach(uint program, ShaderType type, string source)
+    {
+        uint shader = gl.CreateShader(type);
+        gl.ShaderSource(shader, source);
+        gl.CompileShader(shader);
+        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidOperationException($"{type} of {fragmentFiles[^1]}: {gl.GetShaderInfoLog(shader)}");
+        gl.AttachShader(program, shader);
+        gl.DeleteShader(shader);
+    }
+
+    private static string Read(string file)
+    {
+        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
+        return reader.ReadToEnd();
+    }
+
+    private sealed record Variant(uint Handle, Dictionary<string, int> Uniforms);
+}

@@ -1,0 +1,70 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>Brings the 3D picture to the screen's size, through the lens and the grade.</summary>
+internal sealed class PostPass(Device device)
+{
+    /// <summary>How much the fish-eye magnifies the middle of the picture.</summary>
+    public const float FishEyeBulge = 1.9f;
+
+    private const int BlurHeight = 270;
+    private const float SharpBehindFocus = 1.5f, BlurDepth = 7, DefaultFocus = 5;
+
+    private readonly GL gl = device.Gl;
+    private readonly ShaderProgram background = new(device.Gl, "screen.vert", "focus.glsl", "background.frag");
+    private readonly ShaderProgram blur = new(device.Gl, "screen.vert", "blur.frag");
+    private readonly ShaderProgram finish = new(device.Gl, "screen.vert", "focus.glsl", "finish.frag");
+    private readonly RenderTarget resolved = new(device, hasDepth: true), blurred = new(device), halfBlurred = new(device);
+
+    public void Draw(RenderTarget scene, bool multisampled, Canvas screen, PostEffects? effects, in Viewpoint viewpoint)
+    {
+        Features features = effects is null ? Features.None : FeaturesOf(effects);
+        bool blurs = effects is { DepthOfField: true };
+        if (multisampled)
+        {
+            scene.CopyTo(resolved, ClearBufferMask.ColorBufferBit | (blurs ? ClearBufferMask.DepthBufferBit : 0));
+            scene = resolved;
+        }
+
+        float sharpTo = SharpBehindFocus
+            + (effects?.Focus is { } subject ? Vector3.Distance(subject.Position, viewpoint.Eye) : DefaultFocus);
+        var focus = new Vector4(viewpoint.Near, viewpoint.Far, sharpTo, sharpTo + BlurDepth);
+        if (blurs) BlurBackground(scene, focus, effects!.BlurRadius);
+
+        screen.Bind(gl);
+        finish.Use(features);
+        finish.Set("focus", focus);
+        finish.Set("lens", new Vector4(new Vector2(screen.Width, screen.Height).Normalized, FishEyeBulge, 0));
+        device.Bind(Slot.Picture, scene.Color);
+        device.CoverTarget();
+    }
+
+    private static Features FeaturesOf(PostEffects effects) => (effects.IsActive ? Features.Graded : 0)
+        | (effects.DepthOfField ? Features.DepthOfField : 0) | (effects.LensDistortion ? Features.FishEye : 0);
+
+    private void BlurBackground(RenderTarget scene, Vector4 focus, float radius)
+    {
+        int width = (int)Min(BlurHeight * scene.Canvas.Aspect, scene.Canvas.Width);
+        blurred.Bind(width, BlurHeight);
+        background.Use();
+        background.Set("focus", focus);
+        device.Bind(Slot.Depths, scene.Depth);
+        device.Bind(Slot.Picture, scene.Color);
+        device.CoverTarget();
+
+        blur.Use();
+        float stride = radius * 0.8f / BlurHeight;
+        Blur(blurred, halfBlurred, new Vector2(stride / scene.Canvas.Aspect, 0));
+        Blur(halfBlurred, blurred, new Vector2(0, stride));
+        device.Bind(Slot.Blurred, blurred.Color);
+    }
+
+    private void Blur(RenderTarget from, RenderTarget to, Vector2 stride)
+    {
+        to.Bind(from.Canvas.Width, from.Canvas.Height);
+        blur.Set("stride", new Vector4(stride, 0, 0));
+        device.Bind(Slot.Picture, from.Color);
+        device.CoverTarget();
+    }
+}

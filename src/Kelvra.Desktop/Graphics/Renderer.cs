@@ -1,0 +1,62 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>Draws a world: shadows, the scene at its quality's size, post effects, then the interface at full size.</summary>
+internal sealed class Renderer(Device device)
+{
+    private const int PicturesBetweenSweeps = 600;
+
+    private readonly GL gl = device.Gl;
+    private readonly Drawables drawables = new();
+    private readonly ShadowPass shadows = new(device);
+    private readonly ScenePass scene = new(device);
+    private readonly PostPass post = new(device);
+    private readonly RenderTarget sceneTarget = new(device, hasDepth: true);
+    private Scenery? sweptLevel;
+    private int picturesSinceSweep;
+
+    /// <summary>How many meshes and textures the graphics card holds.</summary>
+    public int ObjectCount => device.Meshes.Count + device.Textures.Count;
+
+    public void Draw(World world, View view, Canvas screen, bool withInterface = true)
+    {
+        drawables.Gather(world);
+        FreeUnused(world);
+
+        GraphicsQuality quality = world.Graphics;
+        PostEffects? effects = world.Find<PostEffects>();
+        var viewpoint = new Viewpoint(view, screen.Aspect, effects is { LensDistortion: true } ? PostPass.FishEyeBulge : 1);
+        FrameUniforms frame = Atmosphere.Of(world) with { ViewProjection = viewpoint.ToClip, Eye = viewpoint.Eye };
+
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Enable(EnableCap.DepthTest);
+        shadows.Draw(drawables.Active, viewpoint, quality.ShadowMapSize, ref frame);
+        device.Fill(Block.Frame, [frame]);
+
+        int samples = Math.Clamp(quality.Samples, 1, device.MaxSamples);
+        sceneTarget.Bind((int)(screen.Width * quality.RenderScale), (int)(screen.Height * quality.RenderScale), samples);
+        scene.Draw(world, drawables.Active, viewpoint, frame);
+        gl.Disable(EnableCap.DepthTest);
+
+        post.Draw(sceneTarget, samples > 1, screen, effects, viewpoint);
+    }
+
+    // What is merely out of sight stays, or turning around would stutter.
+    private void FreeUnused(World world)
+    {
+        bool newLevel = sweptLevel != world.Scenery;
+        if (!newLevel && ++picturesSinceSweep < PicturesBetweenSweeps) return;
+        (sweptLevel, picturesSinceSweep) = (world.Scenery, 0);
+
+        foreach (Drawable drawable in drawables.Active)
+        {
+            device.Meshes.Keep(drawable.Renderer.Mesh);
+            foreach (Material material in drawable.Renderer.Materials)
+                if (material.Texture is { } texture) device.Textures.Keep(texture);
+        }
+        device.Meshes.Sweep(spareRecent: !newLevel);
+        device.Textures.Sweep(spareRecent: !newLevel);
+    }
+}

@@ -1,0 +1,19 @@
+// Mirrors FrameUniforms. Surface and sky colours are sRGB; light is linear, and a square root stands for the gamma curve.
+layout(std140) uniform Frame
+{
+    mat4 viewProjection;
+    mat4 toStillShadow;
+    mat4 toMovingShadow;
+    vec3 eye;           float time;
+    vec3 toLight;       float night;
+    vec3 directLight;   float wetness;
+    vec3 skyLight;      float fogStart;
+    vec3 groundLight;   float fogPerMetre;
+    vec3 nearLight;     float stillTexel;
+    vec3 horizon;       float movingTexel;
+    vec3 zenith;        float cloudCover;
+    vec3 glow;          float stars;
+    vec3 cloudLit;      float discCosine;
+    vec3 cloudShade;    float shadowBlur;
+    vec3 disc;          float unused;
+};

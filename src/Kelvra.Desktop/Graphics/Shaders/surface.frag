@@ -1,0 +1,64 @@
+uniform sampler2DShadow stillShadow, movingShadow;
+
+// x: gloss, y: light of its own, z: 1 when unlit, w: how much it hides of what is behind (0 when additive).
+uniform vec4 finish;
+uniform vec3 highlight;
+
+#ifdef TEXTURED
+uniform sampler2D picture;
+in vec2 vUv;
+#endif
+
+in vec3 vToEye, vNormal, vStillShadow, vMovingShadow;
+in vec4 vColor;
+out vec4 result;
+
+float unshadowed(sampler2DShadow map, vec3 at)
+{
+#ifdef SOFT_SHADOWS
+    vec3 a = vec3(0.9, 0.35, 0) * shadowBlur, b = vec3(-0.35, 0.9, 0) * shadowBlur;
+    float lit = (texture(map, at + a) + texture(map, at - a) + texture(map, at + b) + texture(map, at - b)) * 0.25;
+#else
+    float lit = texture(map, at);
+#endif
+    vec2 fromCentre = abs(at.xy - 0.5);
+    return max(lit, clamp(max(fromCentre.x, fromCentre.y) * 12.0 - 5.0, 0.0, 1.0));
+}
+
+void main()
+{
+    vec4 base = vec4(vColor.rgb * vColor.a, vColor.a);
+#ifdef TEXTURED
+    base *= texture(picture, vUv);
+#endif
+#ifdef CUTOUT
+    if (base.a < 0.5) discard;
+    base /= base.a;
+#endif
+
+    vec3 n = vNormal * inversesqrt(dot(vNormal, vNormal)) * (gl_FrontFacing ? 1.0 : -1.0);
+    float distanceSquared = dot(vToEye, vToEye), range = sqrt(distanceSquared);
+    float sunlit = clamp(dot(n, toLight), 0.0, 1.0)
+        * min(unshadowed(stillShadow, vStillShadow), unshadowed(movingShadow, vMovingShadow));
+
+    // The slant in the ambient light tells the shaded sides of a box apart.
+    vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) * (1.0 + n.x * 0.08 - n.z * 0.16)
+        + directLight * sunlit + nearLight / (1.0 + distanceSquared * 0.006) + finish.y;
+    vec3 color = base.rgb * mix(sqrt(light), vec3(1), finish.z);
+
+#ifdef GLOSSY
+    float wet = wetness * clamp(n.y * 2.0 - 0.6, 0.0, 1.0) * (1.0 - finish.z);
+    float gloss = max(finish.x, wet * 0.7);
+    vec3 v = vToEye / range;
+    float grazing = 1.0 - abs(dot(n, v)), rim = grazing * grazing;
+    float glint = max(1.0 - (1.0 - dot(n, normalize(v + toLight))) * (4.0 + gloss * gloss * 36.0), 0.0);
+    glint *= glint;
+    vec3 mirrored = mix(horizon, zenith, clamp(reflect(-v, n).y * 1.5, 0.0, 1.0));
+    color = mix(color * (1.0 - wet * 0.25), mirrored * base.a, gloss * (0.05 + 0.55 * rim * rim));
+    color += directLight * (glint * glint * gloss * sunlit * 0.7 * base.a) + highlight * (0.35 + rim);
+#endif
+
+    float fog = clamp((range - fogStart) * fogPerMetre, 0.0, 1.0);
+    float cover = base.a * finish.w;
+    result = vec4(mix(color, horizon * cover, fog * (2.0 - fog)), cover);
+}

@@ -1,0 +1,44 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>Sets OpenGL up to draw a material in the picture's light.</summary>
+internal sealed class SurfaceShader(Device device)
+{
+    // Below this a sheen is not seen, and the leaner shader will do.
+    private const float LeastGloss = 0.15f;
+    private const float LampBrightness = 1.25f;
+
+    private static readonly Vector3 HighlightColor = new(0.5f, 0.38f, 0.08f);
+
+    private Features forAll;
+    private float night;
+    private Vector3 highlight;
+
+    public ShaderProgram Program { get; } = new(device.Gl, "mesh.vert", "surface.frag");
+
+    public void Begin(in FrameUniforms frame, bool softShadows)
+    {
+        forAll = (softShadows ? Features.SoftShadows : 0) | (frame.Wetness > 0 ? Features.Glossy : 0);
+        night = frame.Night;
+        highlight = HighlightColor * (0.8f + 0.2f * MathF.Sin(frame.Time * 6));
+    }
+
+    /// <summary>A pool of lamplight is not there by day.</summary>
+    public bool Shows(Material material) => material.Color.A > 0 && (night > 0 || !IsLamplight(material));
+
+    public void Use(Material material, Features shape = Features.None, bool highlighted = false)
+    {
+        bool glossy = material.Gloss >= LeastGloss || highlighted, additive = material.Blending == Blending.Additive;
+        Program.Use(forAll | shape | (glossy ? Features.Glossy : 0) | (material.Texture is null ? 0 : Features.Textured));
+        if (material.Texture is { } texture) device.Bind(texture);
+
+        Program.Set("tint", new Vector4(material.Color.Rgb, material.Color.A * (IsLamplight(material) ? night : 1)));
+        Program.Set("finish", new Vector4(
+            material.Gloss, material.NightGlow * night * LampBrightness, material.Unlit || additive ? 1 : 0, additive ? 0 : 1));
+        Program.Set("highlight", highlighted ? highlight : Vector3.Zero);
+        device.Switch(EnableCap.CullFace, !material.TwoSided);
+    }
+
+    private static bool IsLamplight(Material material) => material is { Blending: Blending.Additive, NightGlow: > 0 };
+}

@@ -1,0 +1,27 @@
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>A view's matrices for one picture. This is the one place that knows the world to be left-handed.</summary>
+internal readonly struct Viewpoint
+{
+    /// <param name="widening">Stretches the field of view, for a lens that magnifies the middle again.</param>
+    public Viewpoint(View view, float aspect, float widening)
+    {
+        (Eye, Rotation, Near, Far) = (view.Position, view.Rotation, view.Near, view.Far);
+        float up = MathF.Tan(view.FieldOfView * ToRadians / 2) * widening, right = up * aspect;
+        var projection = new Matrix4x4(
+            1 / right, 0, 0, 0,
+            0, 1 / up, 0, 0,
+            0, 0, (Far + Near) / (Far - Near), 1,
+            0, 0, -2 * Far * Near / (Far - Near), 0);
+        ToClip = Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Rotation.Inverted) * projection;
+        ScreenToRay = Matrix4x4.CreateScale(right, up, 1) * Matrix4x4.CreateFromQuaternion(Rotation);
+    }
+
+    public Vector3 Eye { get; }
+    public Quaternion Rotation { get; }
+    public float Near { get; }
+    public float Far { get; }
+    public Matrix4x4 ToClip { get; }
+    public Matrix4x4 ScreenToRay { get; }
+    public Vector3 Forward => Rotation * Vector3.Forward;
+}

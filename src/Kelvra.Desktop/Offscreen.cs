@@ -1,0 +1,57 @@
+using Kelvra.Desktop.Graphics;
+using Kelvra.Desktop.Platform;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Kelvra.Desktop;
+
+/// <summary>Draws the game without a display, for pictures and timings. Use one at a time, on the thread that made it.</summary>
+public sealed unsafe class Offscreen : IDisposable
+{
+    private readonly GlWindow window = GlWindow.OpenHidden();
+    private readonly Renderer renderer;
+    private readonly RenderTarget target;
+
+    public Offscreen()
+    {
+        renderer = new Renderer(window.Device);
+        target = new RenderTarget(window.Device);
+    }
+
+    /// <summary>The pictures' size in pixels. For another shape than 16:9, fit the world's screen to it too.</summary>
+    public (int Width, int Height) Size { get; set; } = (1280, 720);
+
+    /// <summary>How many meshes and textures the graphics card holds.</summary>
+    public int GraphicsObjects => renderer.ObjectCount;
+
+    /// <summary>Draws what the player sees, or the bare scene from a view of one's own, and waits until that is done.</summary>
+    public void Draw(World world, View? view = null)
+    {
+        target.Bind(Size.Width, Size.Height);
+        renderer.Draw(world, view ?? world.View, target.Canvas, withInterface: view is null);
+        window.Device.Gl.Finish();
+    }
+
+    /// <inheritdoc cref="Draw"/>
+    public SKBitmap Capture(World world, View? view = null)
+    {
+        Draw(world, view);
+        var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        for (int row = 0; row < Size.Height; row++)
+        {
+            void* pixels = (void*)bitmap.GetAddress(0, Size.Height - 1 - row);
+            window.Device.Gl.ReadPixels(0, row, (uint)Size.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+        return bitmap;
+    }
+
+    /// <summary>Draws into a PNG file.</summary>
+    public void Save(World world, string path, View? view = null)
+    {
+        using SKBitmap bitmap = Capture(world, view);
+        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public void Dispose() => window.Dispose();
+}
