@@ -22,9 +22,12 @@ public static class StartScene
         var screens = new ScreenStack(world);
         var rig = new SkaterRig(world);
         var board = new BoardModel(rig);
+        var body = new SkaterBody(rig);
         Node keeper = world.CreateNode("Keeper");
         keeper.Keep();
 
+        RidingSetup.Build(rig, body);
+        CameraSetup.Build(world, body.Chest, screens.CharacterPage.CreateChild("DragBox"), screens.ReplayEditor.Add<Engine.Ui.Text>());
         RailCarriage.Build(world);
 
         TrickEngineSetup.Build(rig);
@@ -35,6 +38,7 @@ public static class StartScene
         keeper.Add<ActionReplayController>();
 
         keeper.Add<Score>();
+        keeper.Add<Menu>();
 
         world.CreateNode("AudioManager").Add<AudioManager>();
         rig.Root.Add<SkateboardSound>();

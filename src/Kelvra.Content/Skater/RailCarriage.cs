@@ -9,6 +9,6 @@ public static class RailCarriage
         Node node = world.CreateNode("SplineParent");
         node.Layer = Layers.SplineParent;
         node.Keep();
-        return node.Add(new SplineParent { splineProjector = node.Add<SplineProjector>() });
+        return node.Add(new SplineParent { splineParentRB = node.Add(new Engine.Physics.RigidBody { UseGravity = false }), splineProjector = node.Add<SplineProjector>() });
     }
 }

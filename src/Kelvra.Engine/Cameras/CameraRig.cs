@@ -3,8 +3,15 @@ namespace Kelvra.Engine.Cameras;
 /// <summary>Films from its node: it trails one target at an offset, aims at another, and keeps out of obstacles.</summary>
 public sealed class CameraRig : Component
 {
+    /// <summary>The share of a swing that is still to come once its damping time has passed.</summary>
+    private const float Residue = 0.01f;
+
+    private float yaw;
+    private bool cutting = true;
+
     public required Node Follow { get; set; }
     public required Node LookAt { get; set; }
+    public required ObstacleAvoidance Avoidance { get; init; }
 
     /// <summary>In the frame of the follow target's heading; behind it is negative z.</summary>
     public Vector3 FollowOffset { get; set; }
@@ -18,5 +25,21 @@ public sealed class CameraRig : Component
     public bool AvoidObstacles { get; set; }
 
     /// <summary>Forgets where the camera was, so that the next picture is a cut.</summary>
-    public void Cut() { }
+    public void Cut() => cutting = true;
+
+    protected internal override void OnPresent()
+    {
+        float swing = cutting || YawDamping <= 0 ? 1 : 1 - MathF.Pow(Residue, Dt / YawDamping);
+        yaw = Repeat(yaw + DeltaAngle(yaw, Follow.Euler.Y) * swing, 360);
+
+        Vector3 aim = LookAt.Position + LookAt.Rotation * AimOffset;
+        Vector3 eye = Follow.Position + Quaternion.Euler(0, yaw, 0) * FollowOffset;
+        if (cutting || !AvoidObstacles) Avoidance.Forget();
+        if (AvoidObstacles) eye = Avoidance.Place(World.Physics, LookAt.Position, eye);
+        cutting = false;
+
+        Node.Position = eye;
+        if (!aim.IsAt(eye)) Node.Rotation = Quaternion.Look(aim - eye);
+        (World.View.Position, World.View.Rotation) = (Node.Position, Node.Rotation);
+    }
 }

@@ -12,6 +12,7 @@ public sealed partial class SplineParent : GameComponent
 
     public const float AirLocked = 2, Stalled = 1;
 
+    public required Engine.Physics.RigidBody splineParentRB { get; init; }
     public required SplineProjector splineProjector { get; init; }
 
     public float grind, airLock, angle, edgeSide, lastSide, leanSide, direction, rollOut, feeble, handplantTimer, pivotSide;

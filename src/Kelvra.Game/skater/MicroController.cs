@@ -15,6 +15,7 @@ public sealed partial class MicroController : GameComponent
     public float SMplayerRot, SMstance = 1;
     public float walkSize = 1.5f, walkAmount;
     public bool movableObject;
+    public float focusPressTimer;
 
     /// <summary>The floor marker that shows while the spot is being saved.</summary>
     public Node? smBillboard;
