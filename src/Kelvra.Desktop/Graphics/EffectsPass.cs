@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Desktop.Graphics;
@@ -14,11 +15,17 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
     private static readonly Texture SoftDot = Texture.Shade("Soft dot", 32, 32,
         uv => Color.White with { A = SmoothStep(2 - 4 * Vector2.Distance(uv, new Vector2(0.5f))) });
 
-    private static readonly Material Lit = new("Lit effect") { Blending = Blending.Transparent, Texture = SoftDot, TwoSided = true };
-    private static readonly Material Glowing = new("Glowing effect") { Blending = Blending.Additive, Texture = SoftDot, TwoSided = true };
+    private static readonly Material Lit =
+        new("Lit effect") { Blending = Blending.Transparent, Texture = SoftDot, TwoSided = true };
+
+    private static readonly Material Glowing =
+        new("Glowing effect") { Blending = Blending.Additive, Texture = SoftDot, TwoSided = true };
 
     private readonly Material mark = new("Decal") { Blending = Blending.Transparent };
-    private readonly TriangleStream stream = new(gl);
+    private readonly List<Vertex> vertices = [];
+    private readonly VertexStream<Vertex> stream =
+        new(gl, (Attribute.Position, 3), (Attribute.Normal, 3), (Attribute.Uv, 2), (Attribute.Color, 4));
+
     private Vector3 eye;
 
     public void Draw(World world, in Viewpoint viewpoint, float rain)
@@ -42,10 +49,12 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
 
     private void Flush(Material material)
     {
-        if (stream.IsEmpty) return;
+        if (vertices.Count == 0) return;
         surface.Use(material);
         surface.Program.Set("model", Matrix4x4.Identity);
-        stream.Flush();
+        stream.Send(CollectionsMarshal.AsSpan(vertices));
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)vertices.Count);
+        vertices.Clear();
     }
 
     private void AddDecal(Decal decal, in Frustum frustum)
@@ -58,13 +67,13 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
         foreach ((Vector3 position, Vector3 normal) in decal.Triangles())
         {
             Vector2 uv = (position / decal.Size).XY + new Vector2(0.5f);
-            stream.Add(new(Vector3.Transform(position, toWorld), decal.Node.Rotation * normal, uv, decal.Color));
+            vertices.Add(new(Vector3.Transform(position, toWorld), decal.Node.Rotation * normal, uv, decal.Color));
         }
     }
 
     private void AddTrail(TrailRenderer trail)
     {
-        (StreamVertex Left, StreamVertex Right) last = default;
+        (Vertex Left, Vertex Right) last = default;
         for (int i = 0; i < trail.Count; i++)
         {
             TrailPoint point = trail[i];
@@ -75,9 +84,9 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
             float left = joined ? Clamp01(2 - 2 * (trail.World.Time - point.Time) / trail.Lifetime) : 0;
             Color color = trail.Color with { A = trail.Color.A * left };
 
-            (StreamVertex Left, StreamVertex Right) edge =
+            (Vertex Left, Vertex Right) edge =
                 (new(middle - aside, point.Up, new(0.05f, 0.5f), color), new(middle + aside, point.Up, new(0.95f, 0.5f), color));
-            if (joined) stream.Quad(last.Left, edge.Left, edge.Right, last.Right);
+            if (joined) AddQuad(last.Left, edge.Left, edge.Right, last.Right);
             last = edge;
         }
     }
@@ -123,8 +132,12 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
     private void AddStreak(Vector3 middle, Vector3 reach, float halfWidth, Color color)
     {
         Vector3 aside = Vector3.Cross(reach, middle - eye).Normalized * halfWidth;
-        stream.Quad(
+        AddQuad(
             new(middle - reach - aside, Vector3.Up, new(0, 0), color), new(middle - reach + aside, Vector3.Up, new(1, 0), color),
             new(middle + reach + aside, Vector3.Up, new(1, 1), color), new(middle + reach - aside, Vector3.Up, new(0, 1), color));
     }
+
+    private void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d) => vertices.AddRange(a, b, c, a, c, d);
+
+    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color);
 }

@@ -12,6 +12,7 @@ internal sealed class Renderer(Device device)
     private readonly ShadowPass shadows = new(device);
     private readonly ScenePass scene = new(device);
     private readonly PostPass post = new(device);
+    private readonly InterfacePass ui = new(device);
     private readonly RenderTarget sceneTarget = new(device, hasDepth: true);
     private Scenery? sweptLevel;
     private int picturesSinceSweep;
@@ -41,6 +42,7 @@ internal sealed class Renderer(Device device)
         gl.Disable(EnableCap.DepthTest);
 
         post.Draw(sceneTarget, samples > 1, screen, effects, viewpoint);
+        if (withInterface) ui.Draw(world, screen);
     }
 
     // What is merely out of sight stays, or turning around would stutter.

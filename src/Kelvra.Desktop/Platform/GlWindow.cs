@@ -81,6 +81,7 @@ internal sealed unsafe class GlWindow : IDisposable
         if (OperatingSystem.IsLinux()) SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         StartVideo();
+        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
         return new GlWindow(16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 

@@ -1,0 +1,34 @@
+using Kelvra.Engine.Ui;
+using Silk.NET.OpenGL;
+
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>Draws the interface's triangles over the finished picture, at the screen's full size.</summary>
+internal sealed class InterfacePass(Device device)
+{
+    private readonly GL gl = device.Gl;
+    private readonly ShaderProgram shader = new(device.Gl, "interface.vert", "interface.frag");
+    private readonly VertexStream<UiVertex> stream = new(device.Gl, (Attribute.Position, 2), (Attribute.Uv, 2), (Attribute.Color, 4));
+
+    public void Draw(World world, Canvas screen)
+    {
+        Vector2 pixelsPerUnit = new Vector2(screen.Width, screen.Height) / world.Screen.Size;
+        DrawList list = world.Ui.Draw(pixelsPerUnit.Y);
+        stream.Send(list.Vertices);
+
+        gl.Enable(EnableCap.Blend);
+        gl.Enable(EnableCap.ScissorTest);
+        foreach ((Texture? texture, Rect clip, int first, int count) in list.Batches)
+        {
+            shader.Use(texture is null ? Features.None : Features.Textured);
+            shader.Set("screen", new Vector4(world.Screen.Size, 0, 0));
+            if (texture is not null) device.Bind(texture);
+
+            Vector2 corner = Vector2.Round(clip.Min * pixelsPerUnit), size = Vector2.Round(clip.Max * pixelsPerUnit) - corner;
+            gl.Scissor((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
+            gl.DrawArrays(PrimitiveType.Triangles, first, (uint)count);
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Blend);
+    }
+}
