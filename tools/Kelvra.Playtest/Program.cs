@@ -2,5 +2,46 @@ namespace Kelvra.Playtest;
 
 public static class Program
 {
-    private static int Main() => 0;
+    private const string Usage = """
+        Kelvra.Playtest run SCRIPT [--seed N] [--data DIR] [--wav FILE]
+        Kelvra.Playtest soak --level NAME --seed N --frames N
+        Kelvra.Playtest bench [--draw] [--level NAME]
+        """;
+
+    /// <returns>0 when all went well, 1 when the game threw or a check failed, 2 for a bad argument or script line.</returns>
+    public static int Run(string[] args, TextWriter results, TextWriter log)
+    {
+        try
+        {
+            switch (args)
+            {
+                case ["run", string script, .. string[] rest]:
+                    RunScript(script, new Options(rest, "--seed", "--data", "--wav"), results, log);
+                    return 0;
+                default:
+                    throw new UsageException(Usage);
+            }
+        }
+        catch (UsageException mistake)
+        {
+            log.WriteLine(mistake.Message);
+            return 2;
+        }
+        catch (Exception failure)
+        {
+            log.WriteLine(failure);
+            return 1;
+        }
+    }
+
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    private static void RunScript(string path, Options options, TextWriter results, TextWriter log)
+    {
+        if (!File.Exists(path)) throw new UsageException($"There is no script at {path}.");
+
+        using var session = new GameSession(options.Number("--seed") ?? 1, options.Text("--data"), log);
+        using var runner = new ScriptRunner(session, results);
+        runner.Run(File.ReadLines(path));
+    }
 }
