@@ -71,15 +71,29 @@ public sealed partial class GameSession : IDisposable
         return done();
     }
 
+    /// <summary>Chooses a level as its entry on the locations page does, lets it start and closes the menu.</summary>
     public void EnterLevel(string name)
     {
         World.LoadLevel(name);
+        Menu.SelectMap();
         Wait(2);
+        Menu.MenuSwitch();
+        Wait(1);
     }
 
     /// <summary>Puts the skater somewhere on the board, rolling forward. The spot marker stays.</summary>
-    public void Place(Vector3 position, float yaw = 0, float speed = 0) =>
+    public void Place(Vector3 position, float yaw = 0, float speed = 0)
+    {
+        var marker = (TrickPad.SMplayerPos, TrickPad.SMplayerRot, TrickPad.SMstance);
+        (TrickPad.SMplayerPos, TrickPad.SMplayerRot, TrickPad.SMstance) = (position, yaw, 1);
+        TrickPad.MakeSkaterWhole();
+        TrickPad.JumpToSpotMarker();
+        (TrickPad.SMplayerPos, TrickPad.SMplayerRot, TrickPad.SMstance) = marker;
+
         Player.Node.SetPose(position, Quaternion.Euler(0, yaw, 0));
+        Player.rb.Velocity = Player.Node.Forward * speed;
+        Player.rb.AngularVelocity = Vector3.Zero;
+    }
 
     public void Down(int finger, Vector2 position) => World.Input.FingerDown(finger, position);
 
