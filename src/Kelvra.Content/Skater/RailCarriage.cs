@@ -1,14 +1,39 @@
+using Kelvra.Engine.Physics;
+using Kelvra.Engine.Rendering;
 using Kelvra.Engine.Splines;
 
 namespace Kelvra.Content.Skater;
 
+/// <summary>Builds the carriage that takes the skater along rails, and the marks that it leaves.</summary>
 public static class RailCarriage
 {
-    public static SplineParent Build(World world)
+    private static readonly Vector3 TriggerSize = new(0.3f, 0.1f, 0.6f);
+
+    private static readonly Texture Scuff = Texture.Shade("Grind mark", 32, 32, uv =>
+    {
+        float fade = SmoothStep(1 - Vector2.Distance(uv, new Vector2(0.5f)) * 2);
+        float streaks = 0.7f + 0.3f * MathF.Sin(uv.X * 41 + MathF.Sin(uv.Y * 13));
+        return Color.White with { A = fade * streaks };
+    });
+
+    public static void Build(World world)
     {
         Node node = world.CreateNode("SplineParent");
         node.Layer = Layers.SplineParent;
+        node.Add(new BoxCollider { Size = TriggerSize, IsTrigger = true });
+        node.Add(new SplineParent
+        {
+            splineParentRB = node.Add(new RigidBody { Constraints = Constraints.FreezeRotation, KeepAwake = true }),
+            splineProjector = node.Add<SplineProjector>(),
+            grindDecal = () => BuildMark(world),
+        });
         node.Keep();
-        return node.Add(new SplineParent { splineParentRB = node.Add(new Engine.Physics.RigidBody { UseGravity = false }), splineProjector = node.Add<SplineProjector>() });
+    }
+
+    private static Node BuildMark(World world)
+    {
+        Node mark = world.CreateNode("Grind mark");
+        mark.Add(new Decal { Texture = Scuff, Color = Color.Hex(0x17151a, 0.45f), Size = new Vector3(0.4f, 0.4f, 0.6f) });
+        return mark;
     }
 }

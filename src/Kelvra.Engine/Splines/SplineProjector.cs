@@ -1,3 +1,5 @@
+using Kelvra.Engine.Physics;
+
 namespace Kelvra.Engine.Splines;
 
 /// <summary>After each physics step, puts its node on a curve at the point nearest to a target, looking along the curve.</summary>
@@ -25,5 +27,8 @@ public sealed class SplineProjector : Component
         SplineSample sample = spline.Project(Target.Position);
         Percent = sample.Percent;
         Node.SetPose(sample.Position, sample.Rotation * Quaternion.Euler(RotationOffset));
+
+        // Left alone, what gravity adds would pile up on a flat rail.
+        if (Node.Get<RigidBody>() is { } body) body.Velocity = sample.Forward * Vector3.Dot(body.Velocity, sample.Forward);
     }
 }

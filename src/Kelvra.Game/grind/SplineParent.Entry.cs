@@ -96,7 +96,7 @@ public sealed partial class SplineParent : ITriggerListener
     private void TakeSkaterAboard(Vector3 carriageVelocity)
     {
         player.rb.Velocity = Vector3.Zero;
-        player.rb.Constraints = Constraints.AllButVertical;
+        player.rb.Constraints = Constraints.OnlyVertical;
         Skater.SetParent(Node);
         splineProjector.Target = Node;
         splineParentRB.Velocity = carriageVelocity;
