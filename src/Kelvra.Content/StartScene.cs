@@ -37,7 +37,8 @@ public static class StartScene
         rig.Root.Add<ActionReplay>();
         keeper.Add<ActionReplayController>();
 
-        keeper.Add<Score>();
+        ScoreDisplay.Build(keeper, screens);
+        Notices.Build(screens);
         keeper.Add<Menu>();
 
         world.CreateNode("AudioManager").Add<AudioManager>();

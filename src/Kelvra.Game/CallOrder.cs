@@ -20,6 +20,8 @@ public static class CallOrder
 
         typeof(SkateboardSound),
         typeof(Score),
+        typeof(Notification),
+        typeof(Challenge),
 
         typeof(ActionReplayController),
         typeof(Camera),

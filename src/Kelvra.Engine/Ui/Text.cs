@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kelvra.Engine.Ui;
@@ -58,6 +59,13 @@ public sealed class Text : Graphic
         letters.Clear();
         letters.AddRange(words);
         (value, laidOutIn) = (null, null);
+    }
+
+    /// <summary>Formats straight into the text, without making a string: <c>text.Write($"{metres:F1} m")</c>.</summary>
+    public void Write(ref DefaultInterpolatedStringHandler words)
+    {
+        Set(words.Text);
+        words.Clear();
     }
 
     internal override void Draw(DrawList list, in Pen pen)

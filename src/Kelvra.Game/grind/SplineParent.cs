@@ -23,6 +23,7 @@ public sealed partial class SplineParent : GameComponent
     private static readonly Dictionary<FrictionSound, string[]> GrindSounds = Enum.GetValues<FrictionSound>()
         .ToDictionary(sound => sound, sound => new[] { $"grinding{(int)sound}", $"grinding{(int)sound}.5" });
 
+    public required SplineProjector splineProjector { get; init; }
     public required RigidBody splineParentRB { get; init; }
 
     /// <summary>Seconds on the rail, or negative seconds since leaving it.</summary>
