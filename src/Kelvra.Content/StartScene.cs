@@ -7,6 +7,9 @@ namespace Kelvra.Content;
 /// <summary>Everything that lives from the game's start to its end.</summary>
 public static class StartScene
 {
+    /// <summary>The ticks that take a new world to its title page: the start scene, then the first level.</summary>
+    public const int BootTicks = 2;
+
     public static World Boot(int seed, string dataFolder, TextWriter log)
     {
         var world = new World(new WorldOptions

@@ -1,6 +1,58 @@
+using Kelvra.Content;
+using Kelvra.Desktop.Platform;
+
 namespace Kelvra.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int Failed = 1, BadArguments = 2;
+
+    private static int Main(string[] args)
+    {
+        if (args is not ([] or ["--data", { Length: > 0 }]))
+        {
+            Console.Error.WriteLine("Usage: Kelvra.Desktop [--data DIR], where DIR is the folder of the save file.");
+            return BadArguments;
+        }
+
+        string dataFolder = args is [_, var chosen] ? Path.GetFullPath(chosen) : UserDataFolder();
+        try
+        {
+            Play(dataFolder);
+            return 0;
+        }
+        catch (PlatformException missing)
+        {
+            Console.Error.WriteLine(missing.Message);
+        }
+        catch (Exception fault)
+        {
+            string message = CrashReport.Write(fault, dataFolder);
+            Console.Error.WriteLine(message);
+            CrashReport.Show(message);
+        }
+        return Failed;
+    }
+
+    private static string UserDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Kelvra");
+
+    private static void Play(string dataFolder)
+    {
+        // The first level loads while the graphics driver starts.
+        Task<World> booting = Task.Run(() => Boot(dataFolder));
+        using GlWindow window = GlWindow.Open(1280, 720);
+        WindowIcon.Set(window);
+
+        using var loop = new GameLoop(booting.GetAwaiter().GetResult(), window);
+        while (!loop.WantsToQuit) loop.RunFrame();
+    }
+
+    private static World Boot(string dataFolder)
+    {
+        World world = StartScene.Boot(Random.Shared.Next(), dataFolder, Console.Error);
+        for (int i = 0; i < StartScene.BootTicks; i++) world.Tick();
+        return world;
+    }
 }

@@ -6,9 +6,6 @@ namespace Kelvra.Playtest;
 /// <summary>The real game without a window, played through its real input. It begins on the title page.</summary>
 public sealed partial class GameSession : IDisposable
 {
-    /// <summary>Start scene, first level, and that level's start.</summary>
-    private const int BootFrames = 2;
-
     private readonly DirectoryInfo? scratchFolder;
 
     /// <param name="dataFolder">Where the save file lies; without one the session gets an empty folder of its own.</param>
@@ -16,7 +13,7 @@ public sealed partial class GameSession : IDisposable
     {
         if (dataFolder is null) scratchFolder = Directory.CreateTempSubdirectory("kelvra-");
         World = StartScene.Boot(seed, dataFolder ?? scratchFolder!.FullName, log ?? TextWriter.Null);
-        Wait(BootFrames);
+        Wait(StartScene.BootTicks);
     }
 
     public World World { get; }

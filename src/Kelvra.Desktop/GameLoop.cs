@@ -1,0 +1,63 @@
+using Kelvra.Desktop.Graphics;
+using Kelvra.Desktop.Input;
+using Kelvra.Desktop.Platform;
+using SDL;
+using static SDL.SDL3;
+
+namespace Kelvra.Desktop;
+
+/// <summary>Runs a world in a window: whole ticks in step with the clock, and a picture whenever there is time for one.</summary>
+internal sealed unsafe class GameLoop : IDisposable
+{
+    private readonly World world;
+    private readonly GlWindow window;
+    private readonly Renderer renderer;
+    private readonly DesktopInput input;
+    private readonly TickTimeline<SDL_Event> timeline = new(SDL_GetTicksNS());
+
+    public GameLoop(World world, GlWindow window)
+    {
+        (this.world, this.window) = (world, window);
+        renderer = new Renderer(window.Device);
+        input = new DesktopInput(world, window);
+
+        // The ticks set the pace; waiting for the screen as well would only add lag.
+        SDL_GL_SetSwapInterval(0);
+    }
+
+    public bool WantsToQuit { get; private set; }
+
+    /// <summary>Waits until a tick is due, runs all that are, and draws.</summary>
+    public void RunFrame()
+    {
+        SDL_DelayPrecise(timeline.TimeToNextTick(SDL_GetTicksNS()));
+        PollEvents();
+
+        Canvas canvas = window.Canvas;
+        world.Screen.Fit(canvas.Width, canvas.Height);
+        while (timeline.BeginTick())
+        {
+            while (timeline.TakeEvent(out SDL_Event happened)) input.Handle(happened);
+            input.BeforeTick();
+            world.Tick();
+        }
+
+        if (window.IsMinimised || canvas.Width <= 0 || canvas.Height <= 0) return;
+        renderer.Draw(world, world.View, canvas);
+        window.Present();
+    }
+
+    public void Dispose() => input.Dispose();
+
+    private void PollEvents()
+    {
+        timeline.BeginPoll(SDL_GetTicksNS());
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            if (happened.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED) WantsToQuit = true;
+            else timeline.Add(happened, happened.common.timestamp);
+        }
+        timeline.EndPoll();
+    }
+}

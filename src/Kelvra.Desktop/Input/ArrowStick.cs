@@ -1,0 +1,50 @@
+using Kelvra.Game;
+using SDL;
+
+namespace Kelvra.Desktop.Input;
+
+/// <summary>The arrow keys as a thumb on the on-screen stick.</summary>
+internal sealed class ArrowStick(World world)
+{
+    private const float SecondsToRim = 0.15f;
+
+    private readonly Joystick joystick = world.Require<Joystick>();
+    private readonly HashSet<SDL_Keycode> held = [];
+
+    // From the ring's centre, 1 at the rim; nothing while the thumb is off.
+    private Vector2? thumb;
+
+    private Vector2 Wanted =>
+        new Vector2(Axis(SDL_Keycode.SDLK_LEFT, SDL_Keycode.SDLK_RIGHT), Axis(SDL_Keycode.SDLK_DOWN, SDL_Keycode.SDLK_UP)).Normalized;
+
+    public void Press(SDL_Keycode key, bool down)
+    {
+        if (key is not (SDL_Keycode.SDLK_LEFT or SDL_Keycode.SDLK_RIGHT or SDL_Keycode.SDLK_UP or SDL_Keycode.SDLK_DOWN)) return;
+        if (down) held.Add(key);
+        else held.Remove(key);
+    }
+
+    public void LetGo() => held.Clear();
+
+    public void BeforeTick()
+    {
+        Vector2 center = world.Screen.Size / new Vector2(6, 2);
+        if (held.Count == 0 || !joystick.IsActive)
+        {
+            world.Input.FingerUp(Fingers.Arrows);
+            thumb = null;
+        }
+        else if (thumb is { } from)
+        {
+            thumb = Vector2.Lerp(from, Wanted, Min(1, Dt / SecondsToRim / Vector2.Distance(from, Wanted)));
+            world.Input.FingerMove(Fingers.Arrows, center + thumb.Value * (world.Screen.Width / 12 * 0.7f));
+        }
+        else
+        {
+            world.Input.FingerDown(Fingers.Arrows, world.Screen.Size / new Vector2(6, 2));
+            thumb = Vector2.Zero;
+        }
+    }
+
+    private float Axis(SDL_Keycode less, SDL_Keycode more) => (held.Contains(more) ? 1 : 0) - (held.Contains(less) ? 1 : 0);
+}
