@@ -11,6 +11,7 @@ public static class LayerPlan
             [Layers.Default, Layers.Player, Layers.Skateboard, Layers.BailVolume, Layers.Ragdoll, Layers.Projectile];
         foreach (int layer in meetOnlyTheLevel) table.MeetOnly(layer, Layers.GroundMask);
 
+        table.MeetOnly(Layers.Roost, default);
         table.MeetOnly(Layers.SplineParent, LayerMask.Of(Layers.Skateboard));
         table.MeetOnly(Layers.LevelTrigger, LayerMask.Of(Layers.Player, Layers.Skateboard));
     }

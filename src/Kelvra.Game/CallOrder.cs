@@ -17,6 +17,7 @@ public static class CallOrder
         typeof(SplineProperties),
 
         typeof(Character),
+        typeof(Vehicle),
 
         typeof(SkateboardSound),
         typeof(Score),

@@ -26,6 +26,9 @@ public static class Layers
 
     public const int Projectile = 8;
 
+    /// <summary>The places that birds keep to. Nothing meets them.</summary>
+    public const int Roost = 9;
+
     public static LayerMask GroundMask => LayerMask.Of(Ground);
 }
 
