@@ -27,7 +27,7 @@ public static class StartScene
         var board = new BoardModel(rig);
         var body = new SkaterBody(rig);
         Node keeper = world.CreateNode("Keeper");
-        keeper.Keep();
+        keeper.Add<TransportToNextScene>();
 
         RidingSetup.Build(rig, body);
         CameraSetup.Build(world, body.Chest, screens.CharacterPage.CreateChild("DragBox"), screens.ReplayEditor.Add<Engine.Ui.Text>());
@@ -46,6 +46,8 @@ public static class StartScene
 
         world.CreateNode("AudioManager").Add<AudioManager>();
         rig.Root.Add<SkateboardSound>();
+
+        world.Require<MicroController>().smBillboard = SpotMarker.Build(world);
 
         return world;
     }

@@ -28,6 +28,9 @@ public static class CallOrder
         typeof(Camera),
         typeof(ActionReplay),
 
+        typeof(SceneStart),
+        typeof(SpotMarkerBillboard),
+
         typeof(AudioManager),
         typeof(Menu),
         typeof(CharacterCustomization),

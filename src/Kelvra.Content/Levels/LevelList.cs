@@ -1,8 +1,38 @@
 namespace Kelvra.Content.Levels;
 
+/// <summary>Every level by its name. Each is laid out when it is first asked for.</summary>
 public static class LevelList
 {
-    public static IReadOnlyList<string> Names => ["TestMap", "Street"];
+    private static readonly OrderedDictionary<string, Lazy<Level>> Levels = new()
+    {
+        ["Street"] = Plan(TestMap.LayOut),
 
-    public static void Build(World world, string name) => world.CreateNode(name);
+        ["Kelvra Warehouse"] = Plan(TestMap.LayOut),
+
+        ["Wilson Park"] = Plan(TestMap.LayOut),
+
+        ["Century Park"] = Plan(TestMap.LayOut),
+
+        ["Bowl"] = Plan(TestMap.LayOut),
+
+        ["College"] = Plan(TestMap.LayOut),
+
+        ["Mega Ramp"] = Plan(TestMap.LayOut),
+
+        ["Wilderness Park"] = Plan(TestMap.LayOut),
+
+        ["Ocean Front Park"] = Plan(TestMap.LayOut),
+
+        ["Harbor City Skatepark"] = Plan(TestMap.LayOut),
+
+        ["SampleScene"] = Plan(TestMap.LayOut),
+
+        ["TestMap"] = Plan(TestMap.LayOut),
+    };
+
+    public static IReadOnlyList<string> Names => Levels.Keys;
+
+    public static void Build(World world, string name) => Levels[name].Value.Load(world, name);
+
+    private static Lazy<Level> Plan(Action<Park> layOut) => new(() => new Level(layOut));
 }

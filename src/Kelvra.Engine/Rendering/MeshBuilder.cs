@@ -11,6 +11,9 @@ public sealed partial class MeshBuilder(Material material)
     public Material Material { get; set; } = material;
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Bakes light into the tint: a vertex's brightness from its position and normal, after the transform.</summary>
+    public Func<Vector3, Vector3, float>? Shade { get; set; }
+
     /// <summary>Moves, turns and scales what is added. It must not mirror.</summary>
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
 
@@ -24,7 +27,7 @@ public sealed partial class MeshBuilder(Material material)
         positions.Add(Vector3.Transform(position, Transform));
         normals.Add(Vector3.TransformNormal(normal, Transform).Normalized);
         uvs.Add(uv);
-        colors.Add(Tint);
+        colors.Add(Shade is null ? Tint : Tint * Shade(positions[^1], normals[^1]));
         return positions.Count - 1;
     }
 

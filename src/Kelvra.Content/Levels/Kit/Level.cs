@@ -1,0 +1,56 @@
+using Kelvra.Engine.Physics;
+using Kelvra.Engine.Rendering;
+
+namespace Kelvra.Content.Levels;
+
+/// <summary>A level that has been laid out. Its meshes are made once and shared by every world that loads it.</summary>
+internal sealed class Level
+{
+    /// <summary>The height at which the wheels rest, so that the ground rays start above the ground.</summary>
+    private const float SpawnClearance = 0.02f;
+
+    private readonly Blueprint blueprint = new();
+    private readonly (Batch Batch, Model Model)[] batches;
+
+    public Level(Action<Park> layOut)
+    {
+        layOut(new Park(blueprint));
+        batches = blueprint.Bake();
+    }
+
+    public void Load(World world, string name)
+    {
+        Node root = world.CreateNode(name);
+        root.Layer = Layers.Ground;
+        foreach ((Batch batch, Model model) in batches) Add(root.CreateChild(model.Mesh.Name), batch, model);
+        foreach ((Vector3[] points, FrictionSound sound) in blueprint.Rails) root.AddRail(points, sound);
+        foreach (Action<World> make in blueprint.Props) make(world);
+        AddSceneStart(world);
+    }
+
+    private static void Add(Node node, Batch batch, Model model)
+    {
+        if (batch == Batch.Edges)
+        {
+            node.Add<AutoGenerateSplines>().GenerateSplines(model.Mesh);
+            return;
+        }
+
+        model.ShowOn(node).CastsShadow = batch is Batch.Solid or Batch.Decor;
+        if (batch == Batch.Lawn) node.Tag = Tags.Grass;
+        if (batch is Batch.Floor or Batch.Lawn or Batch.Solid) node.Add(new MeshCollider { Mesh = model.Mesh });
+    }
+
+    private void AddSceneStart(World world)
+    {
+        Node start = world.CreateNode("SceneStart");
+        foreach ((Vector3 position, float yaw) in blueprint.Spawns)
+            start.CreateChild("Spawn", position + Vector3.Up * SpawnClearance).LocalEuler = new Vector3(0, yaw, 0);
+        start.Add(new SceneStart
+        {
+            sun = world.CreateNode("Sun").Add<Sunlight>(),
+            timeDuration = blueprint.HoursPerSecond,
+            chanceOfRain = blueprint.ChanceOfRain,
+        });
+    }
+}

@@ -1,0 +1,25 @@
+namespace Kelvra.Content.Levels;
+
+/// <summary>The calibration ground: one feature to a lane, along +z. Scripts and tests rely on its measures.</summary>
+internal static class TestMap
+{
+    public static void LayOut(Park park)
+    {
+        Surface floor = Surface.Paving.Scaled(2), blue = Surface.Concrete.Tinted(0x4F86B8), yellow = Surface.Metal.Tinted(0xF2B92E);
+
+        park.Weather(hoursPerSecond: 0, chanceOfRain: 0);
+        park.Spawn((0, -40));
+        park.Ground((-100, -100), (120, 100), floor);
+
+        park.Rail([(20, 0), (20, 15)], height: 0.5f, yellow);
+        park.Ledge([(41, 0), (41, 15)], height: 0.6f, Surface.Concrete, width: 2);
+        park.HalfPipe(at: (60, 0), facing: 0, width: 16, flat: 12, radius: 4.5f, Surface.Concrete, sides: blue);
+        park.Spine([(72, 20), (88, 20)], Slope.UpTo(radius: 4, degrees: 70), Surface.Concrete, sides: blue);
+        park.Challenge(at: (100, 0), new("Land a flip trick", TrickKinds.FlipTrick), new("Hold a manual", TrickKinds.Manual));
+
+        park.Platform(Line.Rect((-26, -20), (-14, 0)), height: 2, Surface.Concrete, sides: blue);
+        park.Stairs(at: (-20, 4), steps: 7, width: 12, height: 2, length: 4).WithHandrail(surface: yellow);
+        park.Block(at: (-40, 10.5f), size: (12, 4, 1), Surface.Brick);
+        park.Ground((-66, 0), (-54, 40), Surface.Grass);
+    }
+}
