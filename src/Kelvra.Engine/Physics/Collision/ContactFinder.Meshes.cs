@@ -77,7 +77,10 @@ internal sealed partial class ContactFinder
         foreach (ref Triangle face in CollectionsMarshal.AsSpan(faces))
         {
             if (Abs(face.HeightOf(point)) > SeamWidth || !face.Covers(point, SeamWidth)) continue;
+
+            // A face rises either straight uphill from the point, or along one of its edges.
             if (Vector3.Dot(normal, face.Normal) > SameNormal) flat = face.Normal;
+            else if (face.Covers(point + normal.OnPlane(face.Normal).Normalized * (2 * SeamWidth))) return false;
 
             foreach (Vector3 vertex in (ReadOnlySpan<Vector3>)[face.A, face.B, face.C])
             {
