@@ -1,4 +1,5 @@
 using Kelvra.Content.Levels;
+using Kelvra.Content.Outfits;
 using Kelvra.Content.Screens;
 using Kelvra.Content.Skater;
 
@@ -26,11 +27,13 @@ public static class StartScene
         var rig = new SkaterRig(world);
         var board = new BoardModel(rig);
         var body = new SkaterBody(rig);
+        var wardrobe = new Wardrobe(body.Node, body.Skeleton, board);
+        var characterPage = new CharacterPage(screens.CharacterPage, wardrobe);
         Node keeper = world.CreateNode("Keeper");
         keeper.Add<TransportToNextScene>();
 
         RidingSetup.Build(rig, body);
-        CameraSetup.Build(world, body.Chest, screens.CharacterPage.CreateChild("DragBox"), screens.ReplayEditor.Add<Engine.Ui.Text>());
+        CameraSetup.Build(world, body.Chest, characterPage.DragBox, screens.ReplayEditor.Add<Engine.Ui.Text>());
         RailCarriage.Build(world);
 
         TrickEngineSetup.Build(rig);
@@ -48,6 +51,9 @@ public static class StartScene
         rig.Root.Add<SkateboardSound>();
 
         world.Require<MicroController>().smBillboard = SpotMarker.Build(world);
+
+        // The first outfit is worn until a saved one is loaded.
+        world.Require<CharacterCustomization>().LoadCustomization();
 
         return world;
     }

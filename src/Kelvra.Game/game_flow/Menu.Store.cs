@@ -47,18 +47,18 @@ public sealed partial class Menu
     public float cameraHeight, cameraDistance, cameraAngle, cameraDeadzone;
 
     // The outfit of a first start.
-    public Vector3 skinColor = new(0.85f);
-    public Vector3 hatColor = new(0.12f, 0.13f, 0.16f);
+    public Vector3 skinColor = new(0.92f);
+    public Vector3 hatColor = new(0.13f, 0.5f, 0.52f);
     public Vector3 shirtColor = new(0.95f, 0.33f, 0.2f);
-    public Vector3 pantsColor = new(0.25f, 0.33f, 0.45f);
+    public Vector3 pantsColor = new(0.24f, 0.34f, 0.52f);
     public Vector3 shoeColor = Vector3.One;
     public Vector3 gripColor = Vector3.One;
     public Vector3 truckColor = new(0.78f, 0.8f, 0.83f);
     public Vector3 wheelColor = new(0.97f, 0.94f, 0.84f);
 
-    public string? hatTextureName = "", shirtTextureName = "", pantsTextureName = "", shoeTextureName = "";
-    public string? boardTextureName = "", gripTextureName = "";
-    public string? hatMeshName = "", shirtMeshName = "", pantsMeshName = "", shoeMeshName = "";
+    public string? hatTextureName = "Plain", shirtTextureName = "Plain", pantsTextureName = "Denim", shoeTextureName = "Arrow";
+    public string? boardTextureName = "Sundown", gripTextureName = "Slash";
+    public string? hatMeshName = "Backwards Cap", shirtMeshName = "", pantsMeshName = "", shoeMeshName = "";
 
     public Menu() => RestoreDefaults();
 
