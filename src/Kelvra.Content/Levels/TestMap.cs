@@ -21,5 +21,9 @@ internal static class TestMap
         park.Stairs(at: (-20, 4), steps: 7, width: 12, height: 2, length: 4).WithHandrail(surface: yellow);
         park.Block(at: (-40, 10.5f), size: (12, 4, 1), Surface.Brick);
         park.Ground((-66, 0), (-54, 40), Surface.Grass);
+
+        park.Crate((-75, 10));
+        park.Car((-82, 10), facing: 0, VehicleType.WhiteCar);
+        park.PaintballMarker((-90, 10));
     }
 }

@@ -1,3 +1,4 @@
+using Kelvra.Content.Levels;
 using Kelvra.Engine.Physics;
 using Kelvra.Engine.Rendering;
 
@@ -31,34 +32,41 @@ public sealed partial class PropPlacer
     }
 
     /// <summary>Ground to ride, centred on a spot. Its crests lie across <paramref name="facing"/> and travel against it.</summary>
-    public Node WavyGround(
-        Vector3 at, float facing, Vector2 size, Material material, float height = 0.5f, float wavelength = 18, float speed = 1)
+    public Node WavyGround(Vector3 at, float facing, Vector2 size, Surface surface, float height = 0.5f, float wavelength = 18)
     {
-        Node node = Waves(at, facing, size, material, height, wavelength, speed, rowsPerWave: 24);
+        Node node = Waves(at, facing, Strips(size, surface, wavelength / 24), height, wavelength, speed: 1);
         node.Add(new MeshCollider { Mesh = node.Require<MeshRenderer>().Mesh });
         return node;
     }
 
     /// <summary>Water centred on a spot, its swell rolling in against <paramref name="facing"/>. It carries nobody.</summary>
-    public Node Sea(Vector3 at, float facing, Vector2 size, float height = 0.45f) =>
-        Waves(at, facing, size, PropMaterials.Water, height, wavelength: 20, speed: 1.2f, rowsPerWave: 8);
-
-    private Node Waves(
-        Vector3 at, float facing, Vector2 size, Material material, float height, float wavelength, float speed, int rowsPerWave)
+    public Node Sea(Vector3 at, float facing, Vector2 size, float height = 0.45f)
     {
-        float tileSize = material == PropMaterials.Water ? wavelength : 4;
-        int rows = (int)MathF.Ceiling(size.Y / wavelength * rowsPerWave);
-        var mesh = new MeshBuilder(material);
+        const float wavelength = 20;
+
+        var water = new Surface(PropMaterials.Water, Color.White, TileSize: wavelength);
+        return Waves(at, facing, Strips(size, water, wavelength / 8), height, wavelength, speed: 1.2f);
+    }
+
+    // The waves are straight, so each strip can run the whole width.
+    private static Model Strips(Vector2 size, Surface surface, float stripLength)
+    {
+        int rows = (int)MathF.Ceiling(size.Y / stripLength);
+        var mesh = new MeshBuilder(surface.Material) { Tint = surface.Tint };
         for (int row = 0; row <= rows; row++)
         {
             float z = size.Y * ((float)row / rows - 0.5f), x = size.X / 2;
-            int left = mesh.Vertex(new(-x, 0, z), Vector3.Up, new Vector2(-x, z) / tileSize);
-            int right = mesh.Vertex(new(x, 0, z), Vector3.Up, new Vector2(x, z) / tileSize);
+            int left = mesh.Vertex(new(-x, 0, z), Vector3.Up, new Vector2(-x, z) / surface.TileSize);
+            int right = mesh.Vertex(new(x, 0, z), Vector3.Up, new Vector2(x, z) / surface.TileSize);
             if (row > 0) mesh.Quad(left - 2, left, right, right - 2);
         }
+        return mesh.Build("Waves");
+    }
 
+    private Node Waves(Vector3 at, float facing, Model strips, float height, float wavelength, float speed)
+    {
         Node node = Solid("Waves", at, facing);
-        mesh.Build("Waves").ShowOn(node).CastsShadow = false;
+        strips.ShowOn(node).CastsShadow = false;
         node.Add(new WavyGround { waveHeight = height, waveFrequency = MathF.Tau / wavelength, waveSpeed = speed });
         return node;
     }

@@ -138,12 +138,19 @@ public sealed partial class Player
 
     private void PredictLanding()
     {
+        const float overhangNormal = -0.5f;
+
         Vector3 start = Node.Position, velocity = rb.Velocity, direction = velocity.Normalized;
+        predictedRayHit = default;
         for (float t = 0; t < PredictionSeconds; t += PredictionInterval)
         {
             Vector3 sample = start + velocity * t + 0.5f * t * t * World.Physics.Gravity;
-            if (!World.Physics.SphereCast(sample, 0.5f, direction, 0.3f, ground, out predictedRayHit)) continue;
+            if (!World.Physics.SphereCast(sample, 0.5f, direction, 0.3f, ground, out RayHit hit)) continue;
 
+            // On the way up all samples are cast upward, and one that has sunk below a crate would find its underside.
+            if (hit.Normal.Y < overhangNormal) continue;
+
+            predictedRayHit = hit;
             predictedRayHitObj.Position = predictedRayHit.Point;
             return;
         }

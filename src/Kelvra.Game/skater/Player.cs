@@ -92,8 +92,9 @@ public sealed partial class Player : GameComponent
             Walk();
         }
 
-        // Sweeping keeps a falling board out of the ground, but would cost a rolling one a tenth of every ramp.
-        rb.ContinuousCollision = onGround < 0 || splineParent.Grinding;
+        // A rolling board may dip into what it hits, so that the bail volumes reach it. The ground rays report a landing
+        // before the board has stopped falling, though, and at great speed it would pass right through.
+        rb.ContinuousCollision = !Riding || onGround < 0.25f || splineParent.Grinding || Speed > 20;
     }
 
     protected override void OnFrame()
