@@ -1,6 +1,7 @@
 using Kelvra.Content.Levels;
 using Kelvra.Content.Outfits;
 using Kelvra.Content.Screens;
+using Kelvra.Content.Screens.Menus;
 using Kelvra.Content.Skater;
 
 namespace Kelvra.Content;
@@ -45,7 +46,7 @@ public static class StartScene
 
         ScoreDisplay.Build(keeper, screens);
         Notices.Build(screens);
-        keeper.Add<Menu>();
+        MenuSetup.Build(screens, rig, wardrobe);
 
         world.CreateNode("AudioManager").Add<AudioManager>();
         rig.Root.Add<SkateboardSound>();

@@ -71,8 +71,8 @@ public sealed partial class GameSession : IDisposable
     /// <summary>Chooses a level as its entry on the locations page does, lets it start and closes the menu.</summary>
     public void EnterLevel(string name)
     {
-        World.LoadLevel(name);
-        Menu.SelectMap();
+        if (!Menu.PageOpen) Menu.MenuSwitch();
+        Menu.ChooseLevel(name);
         Wait(2);
         Menu.MenuSwitch();
         Wait(1);

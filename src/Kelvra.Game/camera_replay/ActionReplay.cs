@@ -4,6 +4,7 @@ namespace Kelvra.Game;
 public sealed partial class ActionReplay : GameComponent
 {
     public int MAX_RECORDED_FRAMES = 3600;
+    public int recordCount;
     public bool isInReplayMode;
     public bool play = true;
     public bool camBlendActive;

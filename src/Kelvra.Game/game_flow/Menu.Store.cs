@@ -66,7 +66,7 @@ public sealed partial class Menu
     {
         guide = controllerMode = clothPhysics = true;
         gameMode = grabOnGround = grabOnGrind = scoreEffectSound = false;
-        (stance, quality, hud, maxRecordFrames) = (Stance.Switch, Quality.Mid, Hud.ShowAll, 3);
+        (stance, quality, hud, maxRecordFrames) = (Stance.Switch, Quality.Mid, Hud.ShowAll, UsualReplay);
         turnSensitivity = swipeSpeedSensitivity = frictionSensitivity = swipeSizeSensitivity = grindMagentSensitivity = 0.5f;
         (uiSize, uiAlpha, scoreSize, scoreY) = (1.5f, 0.8f, 0.4f, 0.15f);
         (pushButtonPos, SMpos, walkPos) = (new Vector2(-465, 830), new Vector2(-260, 695), new Vector2(-220, 870));

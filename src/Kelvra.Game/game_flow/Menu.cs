@@ -1,34 +1,49 @@
-using Kelvra.Engine.Rendering;
+using System.Reflection;
 
 namespace Kelvra.Game;
 
-public enum MenuPage { None = 0, Title = 1, TrickTips = 2, Locations = 3, Character = 4, Settings = 5 }
-
+/// <summary>The settings store and the pages over the running game. An open page stops nothing: it only brakes the skater.</summary>
 public sealed partial class Menu : GameComponent
 {
-    public MenuPage pageNum;
-    public bool touchOrController = true;
-    public bool controllerAnyInput;
-    public bool screenRef;
-    public bool grindDecals;
-    public float joystickSplineTimer = 0.3f;
-    public float playbackSpeed = 100;
-    public int dof;
-    public bool fishEye;
-    public Node icon = null!;
-    public Material UImain = null!, UIbackground = null!, UImain2 = null!, UIbackground2 = null!;
+    private const float BrakingRate = 5;
 
-    public void MenuSwitch() { }
-    public void MenuClose() { }
-    public void OpenTitleScreen() { }
-    public void OpenReplay() { }
-    public void OpenCharacter() { }
-    public void ControlsOff() { }
-    public void ControlsOn() { }
-    public void ClothPhysicsUpdate() { }
-    public void SlowMo() { }
-    public void ToggleDepthOfField() { }
-    public void ToggleLensDistortion() { }
-    public void SavePlayer() { }
-    public void SelectMap() { }
+    /// <summary>True after a touch or a click, false after input from a controller.</summary>
+    public bool touchOrController = true;
+
+    /// <summary>The controller gave some input in this frame.</summary>
+    public bool controllerAnyInput;
+
+    /// <summary>Seconds for which a press of the stick counts as a nudge on a rail.</summary>
+    public float joystickSplineTimer = 0.3f;
+
+    private static string Version =>
+        typeof(Menu).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+
+    protected override void OnStart()
+    {
+        World.LoadLevel(FirstLevel);
+        MenuSwitch();
+        titleWidgets.versionNumber.Value = Version;
+        LoadPlayer();
+
+        // Last, so that setting the sliders from the save file writes nothing back.
+        ConnectSliders();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!touchOrController) ControllerInput();
+        else if (pageNum == MenuPage.Title) titleWidgets.titleIconHighlight.Active = false;
+
+        if (PageOpen) LayOutPages();
+        else PlaceIcon();
+        AnswerDebugKeys();
+        UpdateExitButton();
+        UpdateTint();
+        UpdateBailMeter();
+
+        if (pageNum == MenuPage.Settings) SavePlayer();
+        if (pageNum == MenuPage.Title) AnimateTitle();
+        if (PageOpen) player.rb.Velocity = Ease(player.rb.Velocity, Vector3.Zero, BrakingRate);
+    }
 }

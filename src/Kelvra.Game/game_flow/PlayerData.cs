@@ -1,8 +1,19 @@
+using System.Reflection;
+
 namespace Kelvra.Game;
 
 /// <summary>The saved settings and outfit. The fields' names, types and order are the file format.</summary>
-public sealed class PlayerData
+public sealed record PlayerData
 {
+    /// <summary>Stands in for a saved code that is no whole number, and so none of the known ones.</summary>
+    private const int UnknownCode = -1;
+
+    internal static readonly FieldInfo[] Members = [.. typeof(PlayerData).GetFields().OrderBy(member => member.MetadataToken)];
+
+    /// <summary>Each member with the menu's field of the same name. Only <see cref="ads"/> has none.</summary>
+    private static readonly (FieldInfo Saved, FieldInfo Live)[] Settings =
+        [.. Members.Where(member => member.Name != nameof(ads)).Select(member => (member, typeof(Menu).GetField(member.Name)!))];
+
     public bool ads, controllerMode, guide;
     public float stance;
     public bool gameMode, grabOnGround, grabOnGrind;
@@ -18,4 +29,20 @@ public sealed class PlayerData
     public Vector3 skinColor, hatColor, shirtColor, pantsColor, shoeColor, gripColor, truckColor, wheelColor;
     public string? hatTextureName, shirtTextureName, pantsTextureName, shoeTextureName, boardTextureName, gripTextureName;
     public string? hatMeshName, shirtMeshName, pantsMeshName, shoeMeshName;
+
+    public PlayerData(Menu menu)
+    {
+        foreach ((FieldInfo saved, FieldInfo live) in Settings)
+            saved.SetValue(this, live.FieldType.IsEnum ? (float)(int)live.GetValue(menu)! : live.GetValue(menu));
+    }
+
+    internal PlayerData() { }
+
+    public void CopyTo(Menu menu)
+    {
+        foreach ((FieldInfo saved, FieldInfo live) in Settings)
+            live.SetValue(menu, live.FieldType.IsEnum ? ToCode(live.FieldType, (float)saved.GetValue(this)!) : saved.GetValue(this));
+    }
+
+    private static object ToCode(Type codes, float saved) => Enum.ToObject(codes, float.IsInteger(saved) ? (int)saved : UnknownCode);
 }

@@ -1,0 +1,72 @@
+using Kelvra.Engine.Rendering;
+using Kelvra.Engine.Ui;
+
+namespace Kelvra.Content.Screens.Menus;
+
+/// <summary>A card for each level, with its picture.</summary>
+internal sealed class LocationsPage
+{
+    private const float CardWidth = 1240, CardHeight = 216, CardPadding = 12;
+
+    private static readonly Location[] Locations =
+    [
+        new("Street", "Stairs, ledges and handrails downtown.", 0xFF9A5C, menu => menu.SceneStreet()),
+        new("Kelvra Warehouse", "The home park, under one roof.", 0xE8B84A, menu => menu.SceneKelvraWarehouse()),
+        new("Wilson Park", "A neighbourhood park with a bit of everything.", 0x7BD88F, menu => menu.SceneWilsonPark()),
+        new("Century Park", "Room for long lines.", 0x5CC8FF, menu => menu.SceneCenturyPark()),
+        new("Bowl", "Carve deep and air over the coping.", 0x4FE0D0, menu => menu.SceneBowl()),
+        new("College", "Class is out. The steps are yours.", 0xFF7A7A, menu => menu.SceneCollege()),
+        new("Mega Ramp", "Drop in. Hold on.", 0xFFC24A, menu => menu.SceneMegaRamp()),
+        new("Wilderness Park", "Concrete among the trees.", 0x9BD65A, menu => menu.WildernessPark()),
+        new("Ocean Front Park", "Smooth transitions by the sea.", 0xFF8FB1, menu => menu.OceanFrontPark()),
+        new("Harbor City Skatepark", "A plaza down at the docks.", 0x7FA2FF, menu => menu.HarborCitySkatepark()),
+        new("SampleScene", "A playground of odd ideas.", 0xC08CFF, menu => menu.SceneSampleScene()),
+        new("TestMap", "One of each obstacle: the place to practise.", 0xB9C2D6, menu => menu.SceneTestMap()),
+    ];
+
+    public LocationsPage(Node page)
+    {
+        Page = page;
+        List = ScrollingList.OnPage(page, "LOCATIONS", CardWidth, gap: 16);
+        foreach (Location location in Locations) AddCard(location);
+        page.Add(new Cursor { Cards = [.. List.Content.AllBelow<Button>()] });
+    }
+
+    public Node Page { get; }
+    public ScrollingList List { get; }
+
+    private void AddCard(Location location)
+    {
+        const float pictureHeight = CardHeight - 2 * CardPadding, pictureWidth = pictureHeight * LevelPicture.Aspect;
+        const float textX = pictureWidth + 52;
+
+        Image card = List.Add(Widgets.Panel(0, 0, Theme.Slate), CardHeight, location.Name);
+        Image picture = card.Show(new Image { Texture = location.Picture, CornerRadius = Theme.CornerRadius - 8 }
+            .Sized(pictureWidth, pictureHeight).At(Align.Left, CardPadding));
+        card.MakeButton(
+            Page.MenuCall(location.Choose),
+            card.Show(Theme.Heading(location.Name.ToUpperInvariant()).At(Align.Left, textX, 22)),
+            card.Show(Theme.Label(location.Blurb, Theme.BodySize, Theme.Mist).At(Align.Left, textX, -30)),
+            card.Show(Widgets.Icon(Icons.Right, 44, Theme.Accent).At(Align.Right, -24)));
+
+        Image badge = picture.Show(Widgets.Tape(190, 40, Theme.Coral).At(Align.BottomLeft, 16, 12));
+        badge.Show(Theme.Heading("YOU ARE HERE", Theme.CaptionSize, Theme.Ink));
+        badge.Node.Add(new ShownWhile(() => Page.World.LevelName == location.Name));
+    }
+
+    private sealed record Location(string Name, string Blurb, uint Sky, Action<Menu> Choose)
+    {
+        public Texture Picture { get; } = LevelPicture.Of(Name, Color.Hex(Sky));
+    }
+
+    /// <summary>Lights the card that a controller points at.</summary>
+    private sealed class Cursor : GameComponent
+    {
+        public required Button[] Cards { get; init; }
+
+        protected override void OnFrame()
+        {
+            for (int i = 0; i < Cards.Length; i++) Cards[i].Selected = !menu.touchOrController && i == menu.locationIndex;
+        }
+    }
+}

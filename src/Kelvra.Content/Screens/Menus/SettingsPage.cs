@@ -1,0 +1,113 @@
+using Kelvra.Engine.Ui;
+using static Kelvra.Content.Screens.Widgets;
+
+namespace Kelvra.Content.Screens.Menus;
+
+/// <summary>A panel at the left that leaves the skater, the touch buttons and the score in view.</summary>
+internal sealed class SettingsPage
+{
+    private const float PanelWidth = 700, RowWidth = 620, RowHeight = 66, ControlWidth = 270;
+
+    /// <summary>The room under the panel, where the score display stands at first.</summary>
+    private const float FloorGap = 270;
+
+    public SettingsPage(Node page)
+    {
+        Page = page;
+        List = new ScrollingList(AddPanel(page), RowWidth, gap: 6);
+        Slider swipeSpeed;
+        Widgets = new SettingsWidgets
+        {
+            gameModeTxt = Section("RIDING").Choice("Trick mode", menu => menu.GameModeButton()),
+            stanceTxt = Choice("Stance", menu => menu.StanceButton()),
+            controllerModeTxt = Choice("Controller", menu => menu.ControllerModeButton()),
+            grabOnGroundTxt = Choice("Grab on the ground", menu => menu.GrabOnGroundButton()),
+            grabOnGrindTxt = Choice("Grab in a grind", menu => menu.GrabOnGrindButton()),
+
+            sliderTurnSensitivity = Section("FEEL").Range("Truck tightness"),
+            sliderSwipeSizeSensitivity = Range("Pop per swipe"),
+            sliderSwipeSpeedSensitivity = swipeSpeed = Range("Flip weight"),
+            sbSize = AddBoardPreview(swipeSpeed),
+            sliderFrictionSensitivity = Range("Powerslide length"),
+            sliderGrindMagnet = Range("Rail magnet"),
+
+            sliderCameraHeight = Section("CAMERA").Range("Height"),
+            sliderCameraDistance = Range("Distance"),
+            sliderCameraAngle = Range("Angle"),
+            sliderCameraDeadzone = Range("Dead zone"),
+
+            qualityTxt = Section("PICTURE AND SOUND").Choice("Quality", menu => menu.QualityButton()),
+            clothPhysicsTxt = Choice("Cloth physics", menu => menu.ClothPhysicsButton()),
+            maxRecordFramesTxt = Choice("Replay length", menu => menu.MaxRecordFramesButton()),
+            sliderMusicVolume = Range("Music volume"),
+            scoreEffectSoundTxt = Choice("Score sounds", menu => menu.ScoreEffectSoundButton()),
+
+            hudTxt = Section("SCORE DISPLAY").Choice("Show", menu => menu.HudButton()),
+            sliderScoreSize = Range("Size"),
+            sliderScoreY = Range("Height"),
+
+            sliderUIsize = Section("TOUCH BUTTONS").Range("Size"),
+            sliderUIalpha = Range("Opacity"),
+            sliderPushButtonX = Range("Push: across"),
+            sliderPushButtonY = Range("Push: up"),
+            sliderSpotMarkerX = Range("Spot marker: across"),
+            sliderSpotMarkerY = Range("Spot marker: up"),
+            sliderWalkX = Range("Walk: across"),
+            sliderWalkY = Range("Walk: up"),
+        };
+        Section("DEFAULTS").Choice("All settings", menu => menu.ResetSettings()).Value = "Reset";
+        List.Add(new Box(), 8);
+    }
+
+    public Node Page { get; }
+    public ScrollingList List { get; }
+    public SettingsWidgets Widgets { get; }
+
+    private Box AddPanel(Node page)
+    {
+        const float headHeight = 112, edge = 14;
+        var panel = new Image
+        {
+            Color = Theme.Glass,
+            CornerRadius = Theme.CornerRadius,
+            Stretch = (false, true),
+            Margin = new Vector2(0, (FloorGap + edge) / 2),
+        };
+        page.Show(panel.Sized(PanelWidth, 0).At(Align.TopLeft, edge, -edge));
+        page.Show(ScrollingList.PageHeading("SETTINGS"));
+
+        var view = new Box { Clips = true, Stretch = (true, true), Margin = new Vector2(0, headHeight / 2 + 4) };
+        return panel.Show(view.CentredAt(Align.Centre, 0, -headHeight / 2 + 4));
+    }
+
+    private SettingsPage Section(string name)
+    {
+        Box row = List.Add(new Box(), RowHeight, name);
+        row.Show(Theme.Heading(name, Theme.LabelSize, Theme.Accent).At(Align.BottomLeft, 0, 10));
+        row.Show(new Image { Color = Theme.Steel }.Sized(RowWidth, 2).At(Align.Bottom, 0, 2));
+        return this;
+    }
+
+    private Box Row(string label)
+    {
+        Box row = List.Add(new Box(), RowHeight, label);
+        row.Show(Theme.Label(label, Theme.BodySize).At(Align.Left));
+        return row;
+    }
+
+    private Text Choice(string label, Action<Menu> step)
+    {
+        Text value = Theme.Heading("", Theme.BodySize);
+        Row(label).Node.TextButton(value, ControlWidth + 20, Page.MenuCall(step)).CentredAt(Align.Right, -ControlWidth / 2 - 16);
+        return value;
+    }
+
+    private Slider Range(string label) => Row(label).Show(new Box().Sized(ControlWidth, 0).At(Align.Right, -16)).MakeSlider();
+
+    private static Node AddBoardPreview(Slider beside)
+    {
+        Image deck = beside.Node.Show(Disc(0, Theme.Mist).Sized(96, 8).CentredAt(Align.Left, -84, 5), "Board");
+        foreach (float x in (float[])[-28, 28]) deck.Show(Disc(11, Theme.Mist).CentredAt(Align.Centre, x, -12));
+        return deck.Node;
+    }
+}

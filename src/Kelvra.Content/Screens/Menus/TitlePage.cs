@@ -1,0 +1,109 @@
+using Kelvra.Engine.Rendering;
+using Kelvra.Engine.Ui;
+using static Kelvra.Content.Screens.Widgets;
+
+namespace Kelvra.Content.Screens.Menus;
+
+/// <summary>The logo, five tiles on a strip of tape, and a line that invites the player in. A press anywhere else starts play.</summary>
+internal sealed class TitlePage
+{
+    // The scales that the menu gives these parts on a 16:9 screen.
+    private const float LogoScale = 0.0003f * 1920, TilesScale = 0.00003f * 1920, PromptScale = 0.08f;
+    private static readonly Vector2 BannerScale = new(0.09f, 0.2f);
+
+    private const float TileWidth = 250, TileHeight = 210, TileGap = 18, RightMargin = 70;
+
+    private static readonly Texture Dusk = Texture.Shade("Dusk", 1, 64, uv => Theme.Ink with { A = Lerp(0.1f, 0.8f, uv.Y * uv.Y) });
+
+    private static readonly (string Label, Texture Icon, Action<Menu> Open)[] Entries =
+    [
+        ("TRICK TIPS", Icons.Tips, menu => menu.OpenTrickTips()),
+        ("LOCATIONS", Icons.Pin, menu => menu.OpenLocations()),
+        ("REPLAY", Icons.Camera, menu => menu.OpenReplay()),
+        ("CHARACTER", Icons.Shirt, menu => menu.OpenCharacter()),
+        ("SETTINGS", Icons.Sliders, menu => menu.OpenSettings()),
+    ];
+
+    private static readonly string[] Tips =
+    [
+        "A longer flick pops higher.",
+        "Hold Push for a moment before you let go: it kicks harder.",
+        "Hold the marker button to save a spot. Tap it to go back there.",
+        "Land tricks one after another to fill the meter and multiply your score.",
+        "Pull off something good? Open the replay and film it.",
+        "Steer in the air to spin.",
+        "Ledges, rails and copings all grind.",
+        "Catch your own flips: try the Realistic trick mode in the settings.",
+        "Step off the board to climb stairs and move things about.",
+    ];
+
+    public TitlePage(Node page)
+    {
+        Page = page;
+        page.Add<Button>().Clicked += page.MenuCall(menu => menu.MenuSwitch());
+        page.Show(new Image { Texture = Dusk, Stretch = (true, true) }.At(Align.Centre));
+
+        Image banner = AddBanner(page);
+        Node title = page.CreateChild("Title"), buttons = page.CreateChild("TitleButtons");
+        Node row = buttons.Zoomed(1 / TilesScale);
+        Node prompt = page.Zoomed(0.42f / PromptScale).CreateChild("PressToStart");
+        Widgets = new TitleWidgets
+        {
+            titleScreenBackground = banner,
+            title = title,
+            Kelvraimage = title.Show(new Image { Size = Logo.Size * 0.8f / LogoScale, Pivot = new Vector2(0, 0.72f) }, "Logo"),
+            Kelvralogos = Logo.Colourways,
+            titleButtons = buttons,
+            titleIcons = [.. Entries.Select((_, index) => AddTile(row, index))],
+            titleIconHighlight = AddHighlight(row),
+            pressToStart = prompt,
+            pressToStartText = prompt.Show(Theme.Heading("", 140)),
+            tips = Tips,
+            versionNumber = page.Show(Theme.Label("", Theme.CaptionSize, Theme.Mist).At(Align.BottomRight, -30, 20)),
+        };
+        AddResumeHint(page);
+    }
+
+    public Node Page { get; }
+    public TitleWidgets Widgets { get; }
+
+    private static Image AddBanner(Node page)
+    {
+        const float repeats = 3;
+        Box middle = page.Show(new Box().CentredAt(new Vector2(0.5f, 0.3f)));
+        middle.Node.LocalEuler = new Vector3(0, 0, 3);
+        return middle.Show(new Image
+        {
+            Texture = Logo.Banner,
+            Size = new Vector2(Logo.Banner.Width * repeats, Logo.Banner.Height) * 0.8f / BannerScale,
+            Uv = new Rect(Vector2.Zero, new Vector2(repeats, 1)),
+        });
+    }
+
+    private static Node AddTile(Node row, int index)
+    {
+        (string label, Texture icon, Action<Menu> open) = Entries[index];
+        float x = -RightMargin - TileWidth / 2 - (Entries.Length - 1 - index) * (TileWidth + TileGap);
+        Image tile = row.Show(Panel(TileWidth, TileHeight, Theme.Ink).CentredAt(Align.Centre, x), label);
+        tile.Slant = Theme.Slant;
+        tile.MakeButton(
+            row.MenuCall(open),
+            tile.Show(Icon(icon, 96, Theme.Accent).CentredAt(Align.Centre, 5, 28)),
+            tile.Show(Theme.Heading(label, Theme.LabelSize).CentredAt(Align.Centre, -10, -58)));
+        return tile.Node;
+    }
+
+    private static Node AddHighlight(Node row)
+    {
+        Image frame = row.Show(Panel(TileWidth + 12, TileHeight + 12, Theme.Paper), "Highlight");
+        (frame.Slant, frame.Outline, frame.CornerRadius) = (Theme.Slant, 8, Theme.CornerRadius + 6);
+        return frame.Node;
+    }
+
+    // Once a tip has taken the place of the invitation, the way back to the game still needs saying.
+    private void AddResumeHint(Node page)
+    {
+        Text hint = page.Show(Theme.Label("PRESS ANYWHERE TO SKATE", Theme.CaptionSize, Theme.Accent).At(Align.Bottom, 0, 56));
+        hint.Node.Add(new ShownWhile(() => Widgets.pressToStartText.Value != Menu.StartPrompt));
+    }
+}
