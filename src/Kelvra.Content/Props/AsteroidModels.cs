@@ -18,7 +18,8 @@ internal static class AsteroidModels
             for (int side = 0; side < sides; side++)
             {
                 float radius = ring is 0 or rings ? 0.9f : random.Range(0.78f, 1.12f);
-                corners[ring, side] = Quaternion.Euler(90 - 180f * ring / rings, 360f * (side - ring / 2f) / sides, 0) * Vector3.Forward * radius;
+                Quaternion outward = Quaternion.Euler(90 - 180f * ring / rings, 360f * (side - ring / 2f) / sides, 0);
+                corners[ring, side] = outward * Vector3.Forward * radius;
             }
         }
 

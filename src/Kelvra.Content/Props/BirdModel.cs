@@ -10,14 +10,18 @@ internal sealed class BirdModel(Color plumage, Color wing, Color neck, Color bea
 
     private static readonly Color Dark = Color.Hex(0x2B2E36);
 
-    public static BirdModel Pigeon { get; } = new(Color.Hex(0x8D97A8), Color.Hex(0x737D90), Color.Hex(0x3F7F78), Color.Hex(0xD9857A));
-    public static BirdModel Gull { get; } = new(Color.Hex(0xF4F5F2), Color.Hex(0xA9B3BD), Color.Hex(0xF4F5F2), Color.Hex(0xF2B52A));
+    public static BirdModel Pigeon { get; } =
+        new(Color.Hex(0x8D97A8), Color.Hex(0x737D90), Color.Hex(0x3F7F78), Color.Hex(0xD9857A));
+    public static BirdModel Gull { get; } =
+        new(Color.Hex(0xF4F5F2), Color.Hex(0xA9B3BD), Color.Hex(0xF4F5F2), Color.Hex(0xF2B52A));
 
     public Model Body { get; } = Part(mesh =>
     {
-        mesh.With(plumage).At(default, Quaternion.Euler(-14, 0, 0), () => mesh.Ellipsoid(default, new(0.15f, 0.15f, 0.28f), 8, 5));
+        mesh.With(plumage);
+        mesh.At(default, Quaternion.Euler(-14, 0, 0), () => mesh.Ellipsoid(default, new(0.15f, 0.15f, 0.28f), 8, 5));
         mesh.With(neck).Cylinder(new(0, 0.03f, 0.15f), new(0, 0.2f, 0.22f), 0.11f, 0.06f, sides: 6);
-        Sheet(mesh.With(wing), new(-0.06f, 0, -0.2f), new(0.06f, 0, -0.2f), new(0.1f, -0.04f, -0.48f), new(-0.1f, -0.04f, -0.48f));
+        mesh.With(wing);
+        Sheet(mesh, new(-0.06f, 0, -0.2f), new(0.06f, 0, -0.2f), new(0.1f, -0.04f, -0.48f), new(-0.1f, -0.04f, -0.48f));
     });
 
     public Model Head { get; } = Part(mesh =>

@@ -32,11 +32,9 @@ internal sealed class CarBody
     private Model Build(string name)
     {
         float[] arch = [-0.75f, -0.7f, -0.55f, -0.3f, 0, 0.3f, 0.55f, 0.7f, 0.75f];
-        float[] stations =
-        [
-            .. arch.SelectMany(z => new[] { z + Axle, z - Axle }).Concat([-3.8f, -3.5f, -1.1f, -0.65f, 0, 0.55f, 1.05f, 3.5f, 3.8f])
-                .Concat(roof.Select(point => point.X)).DistinctBy(z => MathF.Round(z, 2)).Order(),
-        ];
+        float[] panels = [-HalfLength, -3.5f, -1.1f, -0.65f, 0, 0.55f, 1.05f, 3.5f, HalfLength];
+        float[] cuts = [.. arch.Select(z => z + Axle), .. arch.Select(z => z - Axle), .. panels, .. roof.Select(p => p.X)];
+        float[] stations = [.. cuts.DistinctBy(z => MathF.Round(z, 2)).Order()];
         for (int i = 1; i < stations.Length; i++) Join(stations[i - 1], stations[i]);
         End(+1, lamp: Color.Hex(0xFFF4D0));
         End(-1, lamp: Color.Hex(0xE0261F));

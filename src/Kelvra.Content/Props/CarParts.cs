@@ -15,14 +15,12 @@ internal static class CarParts
 
     private static Model BuildWheel()
     {
-        const float radius = CarBody.WheelRadius;
+        const float tread = CarBody.WheelRadius, wall = tread - 0.08f;
 
         var mesh = new MeshBuilder(PropMaterials.Matt);
-        mesh.At(default, Quaternion.Euler(90, 0, 0), () =>
-        {
-            mesh.With(Color.Hex(0x1D1E22)).Lathe(
-                14, new(0, -0.2f), new(radius - 0.08f, -0.24f), new(radius, -0.15f), new(radius, 0.15f), new(radius - 0.08f, 0.24f), new(0, 0.2f));
-        });
+        Vector2[] tyre =
+            [new(0, -0.2f), new(wall, -0.24f), new(tread, -0.15f), new(tread, 0.15f), new(wall, 0.24f), new(0, 0.2f)];
+        mesh.With(Color.Hex(0x1D1E22)).At(default, Quaternion.Euler(90, 0, 0), () => mesh.Lathe(14, tyre));
         mesh.With(Color.Hex(0xC5CBD2)).Cylinder(new(0, 0, -0.26f), new(0, 0, 0.26f), 0.13f, sides: 5);
         for (int spoke = 0; spoke < 5; spoke++)
             mesh.At(default, Quaternion.Euler(0, 0, 72 * spoke), () => mesh.Box(new(0, 0.22f, 0), new(0.15f, 0.36f, 0.49f)));

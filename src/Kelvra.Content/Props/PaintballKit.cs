@@ -12,7 +12,7 @@ public static class PaintballKit
     private static readonly Texture Splash = Texture.Draw("Paint splash", 128, 128, DrawSplash);
 
     private static readonly (Color Color, Model Ball)[] Paints =
-        [.. new uint[] { 0xFF2E93, 0x25E07A, 0xFFD21F, 0x21B6FF, 0xFF7A1A }.Select(rgb => (Color.Hex(rgb), BuildBall(Color.Hex(rgb))))];
+        [Paint(0xFF2E93), Paint(0x25E07A), Paint(0xFFD21F), Paint(0x21B6FF), Paint(0xFF7A1A)];
 
     /// <summary>Held at its origin; the muzzle is 0.6 ahead of that and 0.07 above.</summary>
     internal static Model Marker { get; } = BuildMarker();
@@ -31,11 +31,12 @@ public static class PaintballKit
         return node;
     }
 
-    private static Model BuildBall(Color color)
+    private static (Color, Model) Paint(uint rgb)
     {
+        Color color = Color.Hex(rgb);
         var mesh = new MeshBuilder(new Material("Paint") { Color = color, Unlit = true });
         mesh.Ellipsoid(default, new Vector3(BallRadius), sides: 8, rings: 5);
-        return mesh.Build("Paintball");
+        return (color, mesh.Build("Paintball"));
     }
 
     private static Model BuildMarker()

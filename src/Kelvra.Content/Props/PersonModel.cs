@@ -47,7 +47,8 @@ internal sealed class PersonModel(int look)
         Matrix4x4 whole = mesh.Transform;
         mesh.Transform = Matrix4x4.CreateScale(1, 1, 0.64f) * whole;
         mesh.With(Pick(Trousers)).Lathe(10, new(0, 1.36f), new(0.3f, 1.44f), new(0.31f, 1.66f));
-        mesh.With(Top).Lathe(10, new(0, 1.6f), new(0.34f, 1.58f), new(0.31f, 1.9f), new(0.36f, 2.3f), new(0.3f, 2.45f), new(0, 2.52f));
+        mesh.With(Top);
+        mesh.Lathe(10, new(0, 1.6f), new(0.34f, 1.58f), new(0.31f, 1.9f), new(0.36f, 2.3f), new(0.3f, 2.45f), new(0, 2.52f));
         mesh.Transform = whole;
     }
 
@@ -58,7 +59,8 @@ internal sealed class PersonModel(int look)
         mesh.Ellipsoid(new(0, 2.78f, 0.03f), new(0.19f, 0.23f, 0.205f), 10, 7);
         mesh.Ellipsoid(new(0, 2.75f, 0.23f), new(0.03f, 0.04f, 0.035f), 5, 3);
         mesh.With(Skin * 0.62f).Box(new(0, 2.665f, 0.195f), new(0.09f, 0.016f, 0.03f));
-        foreach (float x in (float[])[-0.075f, 0.075f]) mesh.With(ink).Ellipsoid(new(x, 2.81f, 0.208f), new(0.022f, 0.028f, 0.018f), 5, 3);
+        foreach (float x in (float[])[-0.075f, 0.075f])
+            mesh.With(ink).Ellipsoid(new(x, 2.81f, 0.208f), new(0.022f, 0.028f, 0.018f), 5, 3);
 
         mesh.With(hair).Ellipsoid(new(0, 2.85f, -0.02f), new(0.21f, 0.2f, 0.215f), 10, 6);
         if (look % 3 == 1) mesh.Ellipsoid(new(0, 2.64f, -0.12f), new(0.22f, 0.3f, 0.15f), 8, 5);
@@ -72,7 +74,8 @@ internal sealed class PersonModel(int look)
     {
         // One foot stands a little forward and takes less of the weight.
         float ease = side == (look % 2 == 0 ? 1 : -1) ? 0.14f : 0;
-        Vector3 hip = new(0.15f * side, 1.5f, 0), knee = new(0.18f * side, 0.88f, 0.03f + ease), ankle = new((0.19f + ease) * side, 0.15f, ease);
+        Vector3 hip = new(0.15f * side, 1.5f, 0), knee = new(0.18f * side, 0.88f, 0.03f + ease);
+        Vector3 ankle = new((0.19f + ease) * side, 0.15f, ease);
         Limb(hip, knee, 0.16f, 0.125f, Pick(Trousers));
         if (look % 5 == 3) Limb(knee, ankle, 0.1f, 0.07f, Skin);
         else Limb(knee, ankle, 0.125f, 0.1f, Pick(Trousers));
@@ -95,7 +98,8 @@ internal sealed class PersonModel(int look)
         Limb(new Vector3(0.35f, 2.35f, 0) * mirror, elbow, 0.115f, 0.09f, Top);
         Limb(elbow, hand, 0.085f, 0.065f, look % 2 == 0 ? Skin : Top);
         mesh.With(Skin).Ellipsoid(hand, new Vector3(0.085f), 6, 4);
-        if (pose == filming) mesh.With(Color.Hex(0x17151A)).Box(hand + new Vector3(-0.04f, 0.11f, 0.04f), new(0.14f, 0.26f, 0.025f));
+        if (pose == filming)
+            mesh.With(Color.Hex(0x17151A)).Box(hand + new Vector3(-0.04f, 0.11f, 0.04f), new(0.14f, 0.26f, 0.025f));
     }
 
     private void Limb(Vector3 from, Vector3 to, float radius, float farRadius, Color color)

@@ -14,9 +14,11 @@ internal static class PropMaterials
 
     public static readonly Material WhitePaint = new("Metal") { Color = Color.Hex(0xEEF0F2), Gloss = 0.6f };
     public static readonly Material BlackPaint = new("Metal") { Color = Color.Hex(0x2A2D36), Gloss = 0.7f };
-    public static readonly Material PolicePaint = new("Metal") { Texture = Texture.Draw("Livery", 512, 256, DrawLivery), Gloss = 0.6f };
+    public static readonly Material PolicePaint =
+        new("Metal") { Texture = Texture.Draw("Livery", 512, 256, DrawLivery), Gloss = 0.6f };
 
-    public static readonly Material Water = new("Water") { Texture = Texture.Shade("Water", 256, 256, ShadeWater, repeats: true), Gloss = 0.5f };
+    public static readonly Material Water =
+        new("Water") { Texture = Texture.Shade("Water", 256, 256, ShadeWater, repeats: true), Gloss = 0.5f };
 
     // The side of a car from tail to nose, and from its roof down to the road.
     private static void DrawLivery(SKCanvas canvas)

@@ -31,7 +31,7 @@ public sealed partial class PropPlacer
         return node.Add(new RollerDoor { door = panel, roller = drum, challenges = challenges });
     }
 
-    /// <summary>Ground to ride, centred on a spot. Its crests lie across <paramref name="facing"/> and travel against it.</summary>
+    /// <summary>Ground to ride, centred on a spot. Its crests travel against <paramref name="facing"/>.</summary>
     public Node WavyGround(Vector3 at, float facing, Vector2 size, Surface surface, float height = 0.5f, float wavelength = 18)
     {
         Node node = Waves(at, facing, Strips(size, surface, wavelength / 24), height, wavelength, speed: 1);

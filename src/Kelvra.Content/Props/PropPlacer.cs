@@ -30,7 +30,10 @@ public sealed partial class PropPlacer(World world)
     public Node PaintballMarker(Vector3 at, float facing = 0)
     {
         Model model = PaintballKit.Marker;
-        Node node = Movable("Paintball marker", at - Vector3.Up * model.Mesh.Bounds.Min.Y, facing, model, mass: 20, Box(model, 0.5f));
+        at.Y -= model.Mesh.Bounds.Min.Y;
+
+        // Wider than it looks, so that it stays standing and is easy to aim for.
+        Node node = Movable("Paintball marker", at, facing, model, mass: 20, Box(model, leastWidth: 0.7f));
         node.Tag = Tags.Item;
         return node;
     }

@@ -47,7 +47,8 @@ public sealed class MeshCollider : Collider
     internal bool Raycast(Vector3 origin, Vector3 travel, out Triangle face, out float share)
     {
         FollowNode();
-        bool hit = Tree.Raycast(Vector3.Transform(origin, toLocal), Vector3.TransformNormal(travel, toLocal), out face, out share);
+        (origin, travel) = (Vector3.Transform(origin, toLocal), Vector3.TransformNormal(travel, toLocal));
+        bool hit = Tree.Raycast(origin, travel, out face, out share);
         if (hit) face = face.Placed(this, toWorld);
         return hit;
     }

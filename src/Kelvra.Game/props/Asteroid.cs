@@ -18,13 +18,15 @@ public sealed class AsteroidSpawner : Component
     public void Spawn()
     {
         int face = World.Random.Range(0, 6);
+        float side = face % 2 == 0 ? -spawnRange : spawnRange;
         Vector3 position = default;
         for (int axis = 0; axis < 3; axis++)
-            position[axis] = axis != face / 2 ? World.Random.Range(-spawnRange, spawnRange) : face % 2 == 0 ? -spawnRange : spawnRange;
+            position[axis] = axis == face / 2 ? side : World.Random.Range(-spawnRange, spawnRange);
 
         Asteroid asteroid = asteroidPrefab(position);
         asteroid.spawner = this;
-        if (asteroid.Node.Get<RigidBody>() is { } body) body.Velocity = -position.Normalized * World.Random.Range(minSpeed, maxSpeed);
+        if (asteroid.Node.Get<RigidBody>() is { } body)
+            body.Velocity = -position.Normalized * World.Random.Range(minSpeed, maxSpeed);
     }
 
     protected override void OnStart()
@@ -42,7 +44,8 @@ public sealed class Asteroid : Component, IContactListener
 
     protected override void OnFrame()
     {
-        if (spawner is not null && Vector3.GreaterThanAny(Vector3.Abs(Node.Position), new Vector3(spawner.spawnRange + 1))) Remove();
+        if (spawner is not null && Vector3.GreaterThanAny(Vector3.Abs(Node.Position), new Vector3(spawner.spawnRange + 1)))
+            Remove();
     }
 
     private void Remove()

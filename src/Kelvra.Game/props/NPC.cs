@@ -2,7 +2,7 @@ using Kelvra.Engine.Physics;
 
 namespace Kelvra.Game;
 
-/// <summary>A bystander, held upright on a spring. The spring is longer than the probe, so the figure never stands quite still.</summary>
+/// <summary>A bystander, held upright on a spring that is longer than its probe, so it never stands quite still.</summary>
 public sealed class NPC : Component
 {
     private const float ProbeHeight = 1, ProbeLength = 1.1f, SpringLength = 1.15f;

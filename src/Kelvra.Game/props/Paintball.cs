@@ -3,7 +3,7 @@ using Kelvra.Engine.Rendering;
 
 namespace Kelvra.Game;
 
-/// <summary>Flies straight ahead and turns into a splash of paint on whatever it hits. Add it after its node's other parts.</summary>
+/// <summary>Flies straight ahead and turns into a splash of paint on what it hits. Add it to its node last.</summary>
 public sealed class Paintball : Component, IContactListener
 {
     private const float MarkLifetime = 15;

@@ -19,7 +19,7 @@ public sealed partial class Vehicle
     /// <summary>Degrees per second at full stick.</summary>
     public required float steer;
 
-    /// <summary>How fast, per second, braking takes speed away, and how fast a sideways slide dies without and with drift.</summary>
+    /// <summary>Rates per second: of braking, and of a sideways slide dying out without and with drift.</summary>
     public required float brake, sidewaysFriction, drift;
 
     public Vector3 localVelocity;

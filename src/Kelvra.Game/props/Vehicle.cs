@@ -5,7 +5,7 @@ namespace Kelvra.Game;
 
 public enum VehicleType { WhiteCar = 0, BlackCar = 1, RampCar = 2, PoliceCar = 3 }
 
-/// <summary>A car. It leans to the ground under it, rolls to rest when parked, and follows the stick once the skater is in.</summary>
+/// <summary>A car. It leans to the ground, rolls to rest when parked, and follows the stick once the skater is in.</summary>
 public sealed partial class Vehicle : GameComponent
 {
     private const float ProbeHeight = 0.2f, ProbeLength = 30, GroundedWithin = 0.75f;

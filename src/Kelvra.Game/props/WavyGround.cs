@@ -3,7 +3,7 @@ using Kelvra.Engine.Rendering;
 
 namespace Kelvra.Game;
 
-/// <summary>Sends waves along the z axis of its node's mesh, which must be its own, and of the collider if there is one.</summary>
+/// <summary>Sends waves along the z axis of its node's mesh, which must be its own. A collider follows them.</summary>
 public sealed class WavyGround : Component
 {
     public float waveHeight = 0.5f;
@@ -19,7 +19,8 @@ public sealed class WavyGround : Component
     protected override void OnFrame()
     {
         float phase = World.Time * waveSpeed;
-        foreach (ref Vector3 vertex in mesh.Positions.AsSpan()) vertex.Y = waveHeight * MathF.Sin(phase + vertex.Z * waveFrequency);
+        foreach (ref Vector3 vertex in mesh.Positions.AsSpan())
+            vertex.Y = waveHeight * MathF.Sin(phase + vertex.Z * waveFrequency);
         mesh.RecalculateNormals();
         mesh.MarkChanged();
         meshCollider?.Rebuild();

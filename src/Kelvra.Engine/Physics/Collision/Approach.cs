@@ -53,11 +53,9 @@ internal readonly record struct Approach(float Share, Vector3 OnMover, Vector3 O
     private static Approach Nearest<T>(in Convex mover, in T other, Vector3 travel, float share) where T : struct, IRounded
     {
         JVector shift = -travel * share;
-        if (!NarrowPhase.Distance(mover, other, JQuaternion.Identity, shift, out JVector a, out JVector b, out JVector toward, out _)
-            && !NarrowPhase.MprEpa(mover, other, JQuaternion.Identity, shift, out a, out b, out toward, out _))
-        {
-            return default;
-        }
-        return new Approach(share, a + toward * mover.Radius, b - shift - toward * other.Radius, -toward);
+        JQuaternion turn = JQuaternion.Identity;
+        bool found = NarrowPhase.Distance(mover, other, turn, shift, out JVector a, out JVector b, out JVector toward, out _)
+            || NarrowPhase.MprEpa(mover, other, turn, shift, out a, out b, out toward, out _);
+        return found ? new Approach(share, a + toward * mover.Radius, b - shift - toward * other.Radius, -toward) : default;
     }
 }

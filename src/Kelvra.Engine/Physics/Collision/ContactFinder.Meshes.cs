@@ -69,7 +69,7 @@ internal sealed partial class ContactFinder
             AddPatch(collider, face.Owner, face, face.Index, touch with { Normal = normal });
     }
 
-    /// <summary>Whether no surface at a point rises into what lies along a normal. Also takes the noise out of the normal.</summary>
+    /// <summary>Whether no surface at a point rises into what lies along a normal. Also steadies the normal.</summary>
     private bool StandsOut(Vector3 point, Vector3 normal, out Vector3 steadied)
     {
         steadied = normal;

@@ -28,11 +28,17 @@ internal sealed partial class ContactFinder(ColliderIndex index, LayerTable laye
             if (!IsObstacle(other, body) || Looks(other, collider)) continue;
 
             if (other is MeshCollider mesh) mesh.Gather(region, faces);
-            else if (Approach.Find(collider.Shape, other.Shape, Travel(collider, other, collider.Shape.Center), out Approach touch))
-                AddPatch(collider, other, other.Shape, 0, touch);
+            else MeetConvex(collider, other);
         }
 
         foreach (ref Triangle face in CollectionsMarshal.AsSpan(faces)) MeetFace(collider, face);
+    }
+
+    private void MeetConvex(Collider collider, Collider other)
+    {
+        Convex shape = collider.Shape;
+        if (Approach.Find(shape, other.Shape, Travel(collider, other, shape.Center), out Approach touch))
+            AddPatch(collider, other, other.Shape, face: 0, touch);
     }
 
     private static Bounds Reach(Collider collider, RigidBody body)
@@ -60,7 +66,7 @@ internal sealed partial class ContactFinder(ColliderIndex index, LayerTable laye
         ? (collider.Body.VelocityAt(point) - (other.Body?.VelocityAt(point) ?? Vector3.Zero)) * Dt
         : Vector3.Zero;
 
-    /// <summary>Where flat sides or edges lie on one another, one point would let them rock: this adds the patch's corners.</summary>
+    /// <summary>Flat sides or edges that lie on one another would rock on one point, so this adds the corners too.</summary>
     private void AddPatch<T>(Collider collider, Collider other, in T otherShape, int face, in Approach touch)
         where T : struct, IRounded
     {
@@ -75,6 +81,9 @@ internal sealed partial class ContactFinder(ColliderIndex index, LayerTable laye
             shape, otherShape, JQuaternion.Identity, JQuaternion.Identity,
             toward * shape.Radius + press, -toward * otherShape.Radius, touch.OnMover + press, touch.OnOther, toward);
         for (int i = 0; i < patch.Count; i++)
-            solver.Add(collider, other, face, touch with { OnMover = (Vector3)patch.ManifoldA[i] - press, OnOther = patch.ManifoldB[i] });
+        {
+            (Vector3 onMover, Vector3 onOther) = (patch.ManifoldA[i], patch.ManifoldB[i]);
+            solver.Add(collider, other, face, touch with { OnMover = onMover - press, OnOther = onOther });
+        }
     }
 }

@@ -30,7 +30,8 @@ internal sealed class ContactSolver(Jitter2.World solver)
         RigidBody body = collider.Body!;
         if ((touch.Normal * body.FreeAxes).Length() < LeastPushAlongSlider) return;
 
-        Arbiter arbiter = ArbiterOf(collider.Id, (ulong)other.Id << 32 | (uint)face, body.Twin!, other.Body?.Twin ?? solver.NullBody);
+        SolverBody otherTwin = other.Body?.Twin ?? solver.NullBody;
+        Arbiter arbiter = ArbiterOf(collider.Id, (ulong)other.Id << 32 | (uint)face, body.Twin!, otherTwin);
         PhysicMaterial ours = collider.Material, theirs = other.Body?.Twin is null ? ours : other.Material;
         arbiter.Handle.Data.Friction = Min(ours.Friction, theirs.Friction);
         arbiter.Handle.Data.Restitution = Max(ours.Bounciness, theirs.Bounciness);

@@ -33,7 +33,7 @@ internal sealed class TriangleTree
 
     public Bounds Bounds => branches[0].Bounds;
 
-    /// <summary>The outermost vertices in a few dozen directions: as much of the convex hull as a body needs to stand on.</summary>
+    /// <summary>The outermost vertices in a few dozen directions: enough of the convex hull for a body to stand on.</summary>
     public Vector3[] HullCorners => hullCorners ??= [.. Directions().Select(way => Convex.Farthest(positions, way)).Distinct()];
 
     public static TriangleTree Of(Mesh mesh) => Built.GetValue(mesh, static mesh => new TriangleTree(mesh));
@@ -131,8 +131,11 @@ internal sealed class TriangleTree
         return lower == 0 || lower == centers.Length ? centers.Length / 2 : lower;
     }
 
-    private Triangle At(int triangle) =>
-        new(positions[indices[3 * triangle]], positions[indices[3 * triangle + 1]], positions[indices[3 * triangle + 2]], triangle);
+    private Triangle At(int triangle)
+    {
+        ReadOnlySpan<int> corners = indices.AsSpan(3 * triangle, 3);
+        return new Triangle(positions[corners[0]], positions[corners[1]], positions[corners[2]], triangle);
+    }
 
     private Bounds BoundsOf(int triangle)
     {

@@ -37,7 +37,9 @@ internal sealed class TriggerWatch(ColliderIndex index, LayerTable layers)
         Bounds region = trigger.Bounds;
         index.Gather(region, layers.MetBy(trigger.Node.Layer), neighbours);
         foreach (Collider other in neighbours)
-            if (other.Body != trigger.Body && Approach.Overlaps(trigger.Shape, region, other, faces) && meetings.IsNew(trigger, other))
-                entries.Add((trigger, other));
+        {
+            bool overlaps = other.Body != trigger.Body && Approach.Overlaps(trigger.Shape, region, other, faces);
+            if (overlaps && meetings.IsNew(trigger, other)) entries.Add((trigger, other));
+        }
     }
 }

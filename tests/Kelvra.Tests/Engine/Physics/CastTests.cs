@@ -1,6 +1,6 @@
 using Kelvra.Engine.Physics;
 
-namespace Kelvra.Tests.Engine.Physics;
+namespace Kelvra.Tests;
 
 public class CastTests
 {
@@ -12,7 +12,8 @@ public class CastTests
         MeshCollider block = yard.Fixed(new MeshCollider { Mesh = PhysicsYard.Block(default, Vector3.One) }, new(4, 3, 0));
         (block.Node.Euler, block.Node.LocalScale) = (new(0, 0, 90), new(2, 1, 1));
 
-        Assert.True(yard.Physics.Raycast(new(4.1f, 9, 0.2f), Vector3.Down * 3, float.PositiveInfinity, LayerMask.All, out RayHit hit));
+        Vector3 above = new(4.1f, 9, 0.2f);
+        Assert.True(yard.Physics.Raycast(above, Vector3.Down * 3, float.PositiveInfinity, LayerMask.All, out RayHit hit));
         Assert.Same(block, hit.Collider);
         Assert.Equal(5, hit.Distance, 0.001f);
         Near.Equal(new(4.1f, 4, 0.2f), hit.Point, 0.001f);
@@ -48,7 +49,8 @@ public class CastTests
     [InlineData(0.3f, 0.1f, false)]
     public void A_sphere_that_starts_on_a_face_hits_it_only_when_it_moves_into_it(float height, float climb, bool hits)
     {
-        Assert.Equal(hits, yard.Physics.SphereCast(new(0.1f, height, 0.2f), 0.5f, new(0, climb, 1), 0.3f, LayerMask.All, out RayHit hit));
+        Vector3 start = new(0.1f, height, 0.2f);
+        Assert.Equal(hits, yard.Physics.SphereCast(start, 0.5f, new(0, climb, 1), 0.3f, LayerMask.All, out RayHit hit));
         Assert.Equal(0, hit.Distance);
         Near.Equal(hits ? new(0.1f, 0, 0.2f) : default, hit.Point, 0.001f);
         Near.Equal(hits ? Vector3.Up : default, hit.Normal, 0.001f);

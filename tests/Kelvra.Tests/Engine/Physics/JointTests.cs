@@ -1,6 +1,6 @@
 using Kelvra.Engine.Physics;
 
-namespace Kelvra.Tests.Engine.Physics;
+namespace Kelvra.Tests;
 
 public class JointTests
 {
@@ -11,7 +11,8 @@ public class JointTests
     [InlineData(-1, 0)]
     public void A_hinge_stops_at_limits_that_count_from_the_rest_pose_and_not_from_where_it_went_limp(float way, float limit)
     {
-        RigidBody[] leg = Chain(2, (_, above) => new HingeJoint { ConnectedBody = above, Axis = Vector3.Right, MinAngle = 0, MaxAngle = 100 });
+        RigidBody[] leg = Chain(2, (_, above) =>
+            new HingeJoint { ConnectedBody = above, Axis = Vector3.Right, MinAngle = 0, MaxAngle = 100 });
         yard.Physics.Gravity = default;
         leg[1].Node.LocalEuler = new(40, 0, 0);
         (leg[0].Kinematic, leg[1].Kinematic, leg[0].Constraints) = (false, false, Constraints.FreezeAll);
@@ -52,7 +53,8 @@ public class JointTests
         {
             Node node = i == 0 ? yard.World.CreateNode("Top") : limbs[i - 1].Node.CreateChild("Limb", new(0, -0.6f, 0));
             if (i == 0) node.Position = new(0, 6, 0);
-            node.Add(new CapsuleCollider { Radius = 0.12f, Length = 0.4f, Center = new(0, -0.3f, 0), Material = PhysicsYard.Grippy });
+            node.Add(new CapsuleCollider { Radius = 0.12f, Length = 0.4f, Center = new(0, -0.3f, 0) })
+                .Material = PhysicsYard.Grippy;
             limbs[i] = node.Add(new RigidBody
             {
                 Mass = 10,

@@ -1,6 +1,6 @@
 using Kelvra.Engine.Physics;
 
-namespace Kelvra.Tests.Engine.Physics;
+namespace Kelvra.Tests;
 
 public class ListenerTests
 {

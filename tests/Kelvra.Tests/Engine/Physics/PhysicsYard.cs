@@ -1,7 +1,7 @@
 using Kelvra.Engine.Physics;
 using Kelvra.Engine.Rendering;
 
-namespace Kelvra.Tests.Engine.Physics;
+namespace Kelvra.Tests;
 
 /// <summary>A bare world with a tiled floor at y 0, and short ways to put things in it.</summary>
 internal sealed class PhysicsYard

@@ -12,7 +12,8 @@ public static class PropPieces
             park.Prop(at, facing, (props, position, yaw) => props.Car(position, yaw, type));
 
         /// <inheritdoc cref="PropPlacer.Crate"/>
-        public void Crate(Point at, float facing = 0) => park.Prop(at, facing, (props, position, yaw) => props.Crate(position, yaw));
+        public void Crate(Point at, float facing = 0) =>
+            park.Prop(at, facing, (props, position, yaw) => props.Crate(position, yaw));
 
         /// <summary>A launch ramp to carry about, 3 wide, 4 long and 1.1 high. Like all ramps it looks down its slope.</summary>
         public void MovableKicker(Point at, float facing = 0) =>
@@ -46,11 +47,12 @@ public static class PropPieces
             park.Prop(at, facing, (props, position, yaw) => props.Sea(position, yaw, new(width, length)));
 
         /// <summary>A <see cref="PropPlacer.RollerDoor"/> that waits for all challenges laid out before it.</summary>
-        public void RollerDoor(Point at, float facing, float width, float height) => park.Place(at, facing, (world, position, yaw) =>
-        {
-            Node[] challenges = Array.ConvertAll(world.All<Challenge>().ToArray(), challenge => challenge.Node);
-            new PropPlacer(world).RollerDoor(position, yaw, width, height, challenges);
-        });
+        public void RollerDoor(Point at, float facing, float width, float height) =>
+            park.Place(at, facing, (world, position, yaw) =>
+            {
+                Node[] challenges = Array.ConvertAll(world.All<Challenge>().ToArray(), challenge => challenge.Node);
+                new PropPlacer(world).RollerDoor(position, yaw, width, height, challenges);
+            });
 
         private void Prop(Point at, float facing, Action<PropPlacer, Vector3, float> place) =>
             park.Place(at, facing, (world, position, yaw) => place(new PropPlacer(world), position, yaw));

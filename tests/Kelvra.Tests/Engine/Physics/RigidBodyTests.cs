@@ -1,8 +1,8 @@
 using Kelvra.Engine.Physics;
 
-namespace Kelvra.Tests.Engine.Physics;
+namespace Kelvra.Tests;
 
-public class BodyTests
+public class RigidBodyTests
 {
     private readonly PhysicsYard yard = new();
 
@@ -132,7 +132,8 @@ public class BodyTests
 
         static Vector3[] Heap(PhysicsYard yard)
         {
-            RigidBody[] boxes = [.. Enumerable.Range(0, 8).Select(i => yard.Body(new BoxCollider(), new(0.3f * i, 1 + 1.2f * i, 0.2f * i)))];
+            RigidBody[] boxes =
+                [.. Enumerable.Range(0, 8).Select(i => yard.Body(new BoxCollider(), new(0.3f * i, 1 + 1.2f * i, 0.2f * i)))];
             yard.Run(200);
             return [.. boxes.Select(box => box.Node.Position)];
         }

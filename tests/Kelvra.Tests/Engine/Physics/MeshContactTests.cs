@@ -1,9 +1,9 @@
 using Kelvra.Engine.Physics;
 using Kelvra.Engine.Rendering;
 
-namespace Kelvra.Tests.Engine.Physics;
+namespace Kelvra.Tests;
 
-public class SurfaceTests
+public class MeshContactTests
 {
     private readonly PhysicsYard yard = new();
 
@@ -47,7 +47,8 @@ public class SurfaceTests
         Assert.Equal(new Vector3(0, 0, 40), missing.Velocity);
 
         RigidBody Throw(Vector3 from) => yard.Body(
-            PhysicsYard.Shape(shape), from, new RigidBody { UseGravity = false, ContinuousCollision = true, Velocity = new(0, 0, 40) });
+            PhysicsYard.Shape(shape), from,
+            new RigidBody { UseGravity = false, ContinuousCollision = true, Velocity = new(0, 0, 40) });
     }
 
     [Fact]
