@@ -34,7 +34,7 @@ public static class StartScene
         keeper.Add<TransportToNextScene>();
 
         RidingSetup.Build(rig, body);
-        CameraSetup.Build(world, body.Chest, characterPage.DragBox, screens.ReplayEditor.Add<Engine.Ui.Text>());
+        CameraSetup.Build(world, body.ChestBody, characterPage.DragBox, screens.ReplayEditor.Add<Engine.Ui.Text>());
         RailCarriage.Build(world);
 
         TrickEngineSetup.Build(rig);

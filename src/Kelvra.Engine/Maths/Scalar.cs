@@ -54,6 +54,13 @@ public static class Scalar
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) =>
         Quaternion.Normalize(Quaternion.Slerp(a, b, Clamp01(t)));
 
+    /// <summary>Blends two directions along their great circle, and their lengths evenly.</summary>
+    public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+    {
+        if (a.Normalized == Vector3.Zero || b.Normalized == Vector3.Zero) return Lerp(a, b, t);
+        return Slerp(Quaternion.Identity, Quaternion.FromTo(a, b), t) * a.Normalized * Lerp(a.Length(), b.Length(), t);
+    }
+
     /// <summary>The normalised linear blend, with <paramref name="t"/> held to 0..1.</summary>
     public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Lerp(a, b, Clamp01(t));
 

@@ -49,7 +49,7 @@ public sealed partial class Camera
 
     private void AimOverShoulder()
     {
-        cameraTarget.Rotation = Yaw(chest.Node.Euler.Y);
+        cameraTarget.Rotation = Yaw(character.chest.Euler.Y);
         float raise = Clamp(0.001f * (microController.pos.Y - microController.p0.Y), -3, 3);
         EaseView(new Vector3(0.4f, 0.6f - 4 * raise, -1.2f), new Vector3(0.4f, 0.6f + raise, 0), 10);
     }

@@ -81,11 +81,11 @@ public sealed partial class Camera
             : velocity.LengthSquared() > 0.001f && Vector3.Dot(velocity, carriage.Forward) < 0);
     }
 
-    private void FollowWalker() => EaseTarget(chest.Node.Position, (player.Speed + 1) * camTransitionTime);
+    private void FollowWalker() => EaseTarget(character.chest.Position, (player.Speed + 1) * camTransitionTime);
 
     private void ChaseRagdoll()
     {
-        EaseTarget(chest.Node.Position, chest.Velocity.Length());
+        EaseTarget(character.chest.Position, chest.Velocity.Length());
         Vector3 toHips = character.hips.Position - cameraTarget.Position;
         if (toHips.Length() > 3) cameraTarget.Rotation = Quaternion.Look(toHips);
         EaseView(new Vector3(0, 4, -8.1f), new Vector3(0, 0.2f, 0), 1);

@@ -1,0 +1,107 @@
+using Kelvra.Engine.Animation;
+
+namespace Kelvra.Content.Skater.Motions;
+
+/// <summary>Standing, walking, running and jumping, facing +z, and the arms of a walker who holds something.</summary>
+internal static class OnFoot
+{
+    /// <summary>The spring that carries a walker holds the root this far under the ground.</summary>
+    private const float Sink = 0.09f;
+
+    private static readonly Pose Standing = new()
+    {
+        Shift = Hips(-0.01f),
+        Hips = Vector3.Zero,
+        Back = new(4, 0, 0),
+        Neck = new(-6, 0, 0),
+        LeftArm = new(Swing: 0, Raise: 11, Roll: 10, Elbow: 16),
+        RightArm = new(Swing: 0, Raise: 11, Roll: 10, Elbow: 16),
+        LeftLeg = Left(0),
+        RightLeg = Right(0),
+    };
+
+    // Each gait is half a stride, from the moment that the body passes over the right foot. The other half mirrors it.
+    private static readonly (float, Pose)[] Walk =
+    [
+        (0.000f, Stride(drop: 0.02f, lean: 5, swing: 0, elbow: 20, Left(-0.05f, 0.14f, 20), Right(-0.02f))),
+        (0.125f, Stride(drop: 0.05f, lean: 5, swing: 16, elbow: 20, Left(0.42f, 0.08f, -5), Right(-0.32f))),
+        (0.250f, Stride(drop: 0.12f, lean: 6, swing: 24, elbow: 20, Left(0.56f, 0.01f, -12), Right(-0.58f, 0.1f, 22))),
+        (0.375f, Stride(drop: 0.07f, lean: 6, swing: 16, elbow: 20, Left(0.28f), Right(-0.55f, 0.26f, 50))),
+    ];
+
+    private static readonly (float, Pose)[] Run =
+    [
+        (0.00f, Stride(drop: 0.17f, lean: 15, swing: 5, elbow: 80, Left(-0.3f, 0.55f, 55), Right(-0.08f))),
+        (0.13f, Stride(drop: 0.10f, lean: 15, swing: 32, elbow: 80, Left(0.3f, 0.45f, 20), Right(-0.68f, 0.17f, 40))),
+        (0.25f, Stride(drop: 0.01f, lean: 14, swing: 40, elbow: 80, Left(0.66f, 0.25f, -5), Right(-0.92f, 0.48f, 70))),
+        (0.39f, Stride(drop: 0.09f, lean: 14, swing: 22, elbow: 80, Left(0.44f), Right(-0.7f, 0.66f, 80))),
+    ];
+
+    private static readonly (float, Pose)[] Sprint =
+    [
+        (0.00f, Stride(drop: 0.18f, lean: 24, swing: 10, elbow: 88, Left(-0.15f, 0.75f, 55), Right(-0.15f))),
+        (0.10f, Stride(drop: 0.13f, lean: 24, swing: 45, elbow: 88, Left(0.38f, 0.68f, 25), Right(-0.78f, 0.2f, 48))),
+        (0.25f, Stride(drop: 0.02f, lean: 22, swing: 58, elbow: 88, Left(0.85f, 0.42f, -5), Right(-1.0f, 0.7f, 85))),
+        (0.42f, Stride(drop: 0.11f, lean: 23, swing: 20, elbow: 88, Left(0.46f), Right(-0.55f, 0.9f, 90))),
+    ];
+
+    private static readonly Pose Leaping = Standing with
+    {
+        Back = new(12, 0, 0),
+        LeftArm = new(Swing: 40, Raise: 28, Roll: 10, Elbow: 60, Palm: 20),
+        RightArm = new(Swing: -15, Raise: 32, Roll: 10, Elbow: 50, Palm: 20),
+        LeftLeg = Left(-0.4f, 0.4f, 50),
+        RightLeg = Right(0.3f, 0.55f, 20),
+    };
+
+    private static readonly Pose Dropping = Leaping with
+    {
+        LeftArm = new(Swing: 20, Raise: 48, Roll: 10, Elbow: 40, Palm: 20),
+        RightArm = new(Swing: 5, Raise: 50, Roll: 10, Elbow: 40, Palm: 20),
+        LeftLeg = Left(-0.15f, 0.2f, 25),
+        RightLeg = Right(0.22f, 0.15f, 10),
+    };
+
+    private static readonly Arm Carrying = new(Swing: 0, Raise: 20, Roll: 0, Elbow: 20, Curl: 70);
+    private static readonly Arm Lifting = new(Swing: 50, Raise: 20, Roll: 0, Elbow: 35, Curl: 5);
+
+    // A stride's length in seconds is chosen so that the foot on the ground keeps pace with it.
+    public static Motion Move { get; } = new BlendTree(
+        "velMag", (0.4f, Standing), (1.5f, Gait(1.3f, Walk)), (3, Gait(0.86f, Walk)), (6, Gait(0.74f, Run)), (15, Gait(0.5f, Sprint)));
+
+    public static Motion Jump { get; } = new Clip(1.1f, Pose.Tracks([(0, Leaping), (0.4f, Leaping), (1, Dropping)]));
+
+    public static Motion CarryLeft { get; } = new Pose { LeftArm = Carrying };
+    public static Motion CarryRight { get; } = new Pose { RightArm = Carrying };
+    public static Motion Lift { get; } = new Pose { LeftArm = Lifting, RightArm = Lifting };
+    public static Motion HoldItem { get; } = new Pose { RightArm = new(Swing: 15, Raise: 14, Roll: 5, Elbow: 60, Curl: 70) };
+    public static Motion AimItem { get; } = new Pose { RightArm = new(Swing: 72, Raise: 4, Roll: 0, Elbow: 18, Curl: 70) };
+
+    private static Vector3 Hips(float rise) => new(0, Sink + rise, 0);
+
+    private static Leg Left(float ahead, float lift = 0, float tiptoe = 0) => Foot(-1, ahead, lift, tiptoe);
+
+    private static Leg Right(float ahead, float lift = 0, float tiptoe = 0) => Foot(+1, ahead, lift, tiptoe);
+
+    private static Leg Foot(float side, float ahead, float lift, float tiptoe) =>
+        new(new(side * 0.16f, Skeleton.AnkleHeight + Sink + lift, ahead), Toes: side * 5, tiptoe, Knee: side * 3);
+
+    /// <param name="swing">Degrees that the right arm is ahead and the left behind. Hips and chest counter each other.</param>
+    private static Pose Stride(float drop, float lean, float swing, float elbow, Leg left, Leg right) => new()
+    {
+        Shift = Hips(-drop),
+        Hips = new(0.6f * lean, 0.2f * swing, 0),
+        Back = new(0.4f * lean, -0.3f * swing, 0),
+        Neck = new(-4 - 0.7f * lean, 0.3f * swing, 0),
+        LeftArm = new(-swing - 0.1f * elbow, Raise: 13, Roll: 12, elbow - 0.2f * swing, Curl: 0.7f * elbow),
+        RightArm = new(swing - 0.1f * elbow, Raise: 13, Roll: 12, elbow + 0.3f * swing, Curl: 0.7f * elbow),
+        LeftLeg = left,
+        RightLeg = right,
+    };
+
+    private static Clip Gait(float seconds, (float Time, Pose Pose)[] half) =>
+        new(seconds, Pose.Tracks([.. half, .. half.Select(key => (key.Time + 0.5f, key.Pose.Mirrored)), (1, half[0].Pose)]))
+        {
+            Loops = true,
+        };
+}

@@ -1,0 +1,36 @@
+using Kelvra.Engine.Physics;
+
+namespace Kelvra.Game;
+
+/// <summary>
+/// Jointed bodies that stand in for the skater's bones during a bail. They hang under this node and not under the
+/// bones, so that they cost nothing while riding and nothing that still moves the rig can drag them about.
+/// </summary>
+public sealed class Ragdoll : Component
+{
+    /// <summary>The hips first, and each limb after the one that it is joined to.</summary>
+    public required (RigidBody Body, Node Bone)[] Limbs { get; init; }
+
+    public void Drop(Vector3 velocity)
+    {
+        foreach ((RigidBody body, Node bone) in Limbs)
+        {
+            body.Node.SetPose(bone.Position, bone.Rotation);
+            (body.Kinematic, body.Velocity) = (false, velocity);
+        }
+        Node.Active = true;
+    }
+
+    public void PutAway()
+    {
+        foreach ((RigidBody body, _) in Limbs) body.Kinematic = true;
+        Node.Active = false;
+    }
+
+    /// <summary>Only the hips are moved, so however hard a joint is pulled the skin never stretches.</summary>
+    public void PoseBones()
+    {
+        Limbs[0].Bone.Position = Limbs[0].Body.Node.Position;
+        foreach ((RigidBody body, Node bone) in Limbs) bone.Rotation = body.Node.Rotation;
+    }
+}
