@@ -2,6 +2,7 @@ using Kelvra.Content.Levels;
 using Kelvra.Content.Outfits;
 using Kelvra.Content.Screens;
 using Kelvra.Content.Screens.Menus;
+using Kelvra.Content.Screens.TouchControls;
 using Kelvra.Content.Skater;
 
 namespace Kelvra.Content;
@@ -37,9 +38,10 @@ public static class StartScene
         CameraSetup.Build(world, body.ChestBody, characterPage.DragBox, screens.ReplayEditor.Add<Engine.Ui.Text>());
         RailCarriage.Build(world);
 
-        TrickEngineSetup.Build(rig);
-        keeper.CreateChild("MicroController").Add<MicroController>();
-        keeper.CreateChild("Joystick").Add<Joystick>();
+        TrickEngineSetup.Build(rig, board);
+        new TrickPad(screens).Build();
+        SteeringStick.Build(screens);
+        screens.Menu.Add<ControllerSupport>();
 
         rig.Root.Add<ActionReplay>();
         keeper.Add<ActionReplayController>();
@@ -50,8 +52,6 @@ public static class StartScene
 
         world.CreateNode("AudioManager").Add<AudioManager>();
         rig.Root.Add<SkateboardSound>();
-
-        world.Require<MicroController>().smBillboard = SpotMarker.Build(world);
 
         // The first outfit is worn until a saved one is loaded.
         world.Require<CharacterCustomization>().LoadCustomization();

@@ -9,6 +9,7 @@ public static class CallOrder
     [
         typeof(Joystick),
         typeof(MicroController),
+        typeof(ControllerSupport),
 
         typeof(Player),
         typeof(MicroTricks),
@@ -19,6 +20,8 @@ public static class CallOrder
         typeof(Character),
         typeof(Vehicle),
 
+        typeof(IndependentSkateboard),
+        typeof(SkateboardEffects),
         typeof(SkateboardSound),
         typeof(Score),
         typeof(Notification),

@@ -1,3 +1,4 @@
+using Kelvra.Engine.Rendering;
 using Kelvra.Engine.Ui;
 
 namespace Kelvra.Content.Screens;
@@ -31,6 +32,12 @@ public static class Layout
     {
         box.Size = new Vector2(width, height);
         return box;
+    }
+
+    public static T Tinted<T>(this T graphic, Material tint) where T : Graphic
+    {
+        graphic.Material = tint;
+        return graphic;
     }
 
     /// <summary>A child whose units are this many of its parent's: it undoes a scale that the game puts on the parent.</summary>

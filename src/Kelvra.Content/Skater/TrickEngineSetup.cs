@@ -1,22 +1,110 @@
+using Kelvra.Engine.Physics;
+using Kelvra.Engine.Rendering;
+
 namespace Kelvra.Content.Skater;
 
-/// <summary>Puts the trick engine on the rig.</summary>
+/// <summary>Puts the trick engine on the rig, with the board's colliders, its life when loose, and its trails.</summary>
 public static class TrickEngineSetup
 {
-    public static void Build(SkaterRig rig)
+    private const float RideRadius = 0.15f, RideLength = 0.8f;
+
+    /// <summary>How far under the root the rolling capsule reaches, which keeps the root just clear of the ground.</summary>
+    private const float RideSink = 0.02f;
+
+    private const float TruckRadius = 0.07f;
+
+    private static readonly ParticleLook Sparks = new()
+    {
+        Color = Color.Hex(0xFFC560),
+        Glows = true,
+        PerSecond = 140,
+        Lifetime = 0.35f,
+        Speed = 4,
+        Spread = 75,
+    };
+
+    private static readonly ParticleLook Clippings = new()
+    {
+        Color = Color.Hex(0x7DB544),
+        PerSecond = 24,
+        Lifetime = 0.6f,
+        Speed = 3.5f,
+        Spread = 45,
+        Carry = 0.6f,
+    };
+
+    public static void Build(SkaterRig rig, BoardModel board)
     {
         rig.BoardNode.Add(new MicroTricks
         {
+            flipBounds = 60,
+            switchStanceTimer = 0.6f,
             tilt = rig.Tilt,
             verticalFlip = rig.VerticalFlip,
             colliders = rig.Colliders,
             animTrans = rig.AnimTrans,
             frontHanger = rig.FrontHanger,
             backHanger = rig.BackHanger,
-            rideCollider = rig.Colliders.CreateChild("RideCollider"),
-            frontTruck = rig.Colliders.CreateChild("FrontTruck"),
-            backTruck = rig.Colliders.CreateChild("BackTruck"),
-            deck = rig.Colliders.CreateChild("Deck"),
+            rideCollider = RideCollider(rig.Colliders),
+            frontTruck = BoardEnd(rig.Colliders, +1, truck: "F.collider", tip: "N.collider"),
+            backTruck = BoardEnd(rig.Colliders, -1, truck: "B.collider", tip: "T.collider"),
+            deck = Plank(rig.Colliders, "D.collider", centre: 0, length: 0.5f),
+            noseWorn = board.NoseWorn,
+            deckWorn = board.DeckWorn,
+            tailWorn = board.TailWorn,
+        });
+
+        AddLooseBoard(rig.Skateboard);
+        AddEffects(rig.FrontHanger, EffectSide.front);
+        AddEffects(rig.BackHanger, EffectSide.back);
+    }
+
+    private static Node RideCollider(Node parent) => parent.CreateChild("RideCollider").Add(new CapsuleCollider
+    {
+        Axis = Vector3.Forward,
+        Radius = RideRadius,
+        Length = RideLength,
+        Center = Vector3.Up * (RideRadius - RideSink - SkaterRig.BoardHeight),
+    }).Node;
+
+    /// <summary>A truck and the nose or tail beyond it. Their names tell the rail carriage which end has touched.</summary>
+    private static Node BoardEnd(Node parent, float end, string truck, string tip)
+    {
+        Node group = parent.CreateChild(end > 0 ? "FrontTruck" : "BackTruck");
+        var axle = new Vector3(0, TruckRadius - SkaterRig.BoardHeight, end * SkaterRig.TruckOffset);
+        group.CreateChild(truck, axle).Add(new CapsuleCollider { Axis = Vector3.Right, Radius = TruckRadius, Length = 0.24f });
+        Plank(group, tip, centre: end * 0.58f, length: 0.2f);
+        return group;
+    }
+
+    private static Node Plank(Node parent, string name, float centre, float length) =>
+        parent.CreateChild(name, new Vector3(0, -0.02f, centre)).Add(new BoxCollider { Size = new(0.36f, 0.06f, length) }).Node;
+
+    private static void AddLooseBoard(Node skateboard)
+    {
+        Node wheels = skateboard.CreateChild("LooseWheels", Vector3.Down * (SkaterRig.BoardHeight - 0.05f));
+        wheels.Active = false;
+        skateboard.Add(new IndependentSkateboard
+        {
+            wheels = wheels.Add(new BoxCollider { Size = new Vector3(0.38f, 0.1f, 2 * SkaterRig.TruckOffset + 0.1f) }),
+            frictionlessPhysicMaterial = PhysicMaterial.Frictionless,
+            deckPhysicMaterial = new PhysicMaterial(Friction: 0.7f, Bounciness: 0.3f),
+            boardSideHitSounds = ["boardSideHit1", "boardSideHit2", "boardSideHit3"],
+            boardTopHitSounds = ["boardTopHit1", "boardTopHit2"],
+            boardBottomHitSounds = ["boardBottomHit1", "boardBottomHit2"],
+        });
+    }
+
+    private static void AddEffects(Node hanger, EffectSide side)
+    {
+        Node truck = hanger.CreateChild("Effects", Vector3.Down * 0.05f);
+        truck.Add(new SkateboardEffects
+        {
+            effectSide = side,
+            tr = truck.CreateChild("Trail").Add(new TrailRenderer { Width = 0.14f, Color = new Color(0.05f, 0.05f, 0.06f, 0.35f) }),
+            ps = truck.Add(new ParticleEmitter { Look = Sparks }),
+            sparks = Sparks,
+            grass = Clippings,
         });
     }
 }

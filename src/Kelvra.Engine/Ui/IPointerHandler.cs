@@ -6,6 +6,9 @@ namespace Kelvra.Engine.Ui;
 /// </summary>
 public interface IPointerHandler
 {
+    /// <summary>While it holds a finger, others that land on it are ignored.</summary>
+    bool TakesOneFinger => false;
+
     void OnPointerDown(Vector2 position);
 
     void OnDrag(Vector2 position) { }

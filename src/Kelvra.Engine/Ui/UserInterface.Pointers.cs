@@ -48,8 +48,17 @@ public sealed partial class UserInterface
     private void Press(int finger, Vector2 position)
     {
         if (TargetAt(position) is not { } target) return;
+        if (target.Require<IPointerHandler>().TakesOneFinger && HoldsAFinger(target)) return;
+
         captures[finger] = new Capture(target, position, target.Parent?.GetAbove<ScrollView>());
         Tell(target, position, static (handler, at) => handler.OnPointerDown(at));
+    }
+
+    private bool HoldsAFinger(Node target)
+    {
+        foreach (Capture capture in captures.Values)
+            if (capture.Target == target) return true;
+        return false;
     }
 
     private void Drag(int finger, Vector2 position)

@@ -1,0 +1,52 @@
+using Kelvra.Engine.Ui;
+
+namespace Kelvra.Game;
+
+// What the pad shows besides its buttons: the stroke, the speed and the guide for a player who hesitates.
+public sealed partial class MicroController
+{
+    private const float GuideDelay = 1.5f;
+    private const float HeldLineWidth = 14, LiftedLineWidth = 3;
+
+    /// <summary>The stroke through its three points, and the line from the anchor to its start.</summary>
+    public required Polyline lineRen, lineRenP0;
+
+    public required Text speedText;
+    public required Node guideMicroController;
+
+    /// <summary>Seconds of idling left until the guide shows.</summary>
+    public float guideTimer = GuideDelay;
+
+    private bool PlayerIsBusy =>
+        pressTimer > 0 || joystick.press > 0 || player.onGround < 0 || splineParent.Grinding || !player.Riding;
+
+    private void Tint(TouchButton button, bool standsOut) =>
+        button.Tint(disc: standsOut ? UImainMat : UIbackgroundMat, mark: standsOut ? UIbackgroundMat : UImainMat);
+
+    private void ShowSpeed()
+    {
+        float carriageSpeed = splineParent.splineParentRB.Velocity.Length();
+        Span<char> digits = stackalloc char[12];
+        int length = 0;
+        if (player.Speed >= 1 || carriageSpeed >= 1)
+            ((int)(splineParent.Grinding ? carriageSpeed : player.Speed)).TryFormat(digits, out length);
+        speedText.Set(digits[..length]);
+    }
+
+    private void DrawStroke()
+    {
+        lineRen.Enabled = lineRenP0.Enabled = player.Riding;
+        lineRen.Width = lineRenP0.Width = pressTimer > 0 ? HeldLineWidth : LiftedLineWidth;
+        (lineRenP0.Points[0], lineRenP0.Points[1]) = (p0, p1);
+        (lineRen.Points[0], lineRen.Points[1], lineRen.Points[2]) = (p1, p2, p3);
+    }
+
+    private void ShowGuideWhenIdle()
+    {
+        bool wanted = menu.guide && !menu.PageOpen;
+        if (wanted) guideTimer = PlayerIsBusy || !menu.touchOrController ? GuideDelay : Max(guideTimer - Dt, 0);
+
+        guideMicroController.LocalScale = new Vector3(PadScale, PadScale, 1);
+        guideMicroController.Active = wanted && guideTimer == 0;
+    }
+}

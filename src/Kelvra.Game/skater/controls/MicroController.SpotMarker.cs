@@ -1,0 +1,106 @@
+using Kelvra.Engine.Physics;
+
+namespace Kelvra.Game;
+
+// The spot marker: hold its button to save where the skater is, tap it to go back there.
+public sealed partial class MicroController
+{
+    public required TouchButton SMobj;
+    public float SMsize = 1;
+
+    /// <summary>The marker on the floor, which shows once the button has been held long enough to save.</summary>
+    public required Node smBillboard;
+
+    /// <summary>The button's charge.</summary>
+    public float smAmount;
+
+    /// <summary>The saved place, yaw and riding direction.</summary>
+    public Vector3 SMplayerPos;
+
+    /// <inheritdoc cref="SMplayerPos"/>
+    public float SMplayerRot, SMstance = 1;
+
+    private bool OnSpotMarkerButton => SMobj.Shown && TouchButton.Covers(menu.SMpos, SMsize, p1);
+
+    public void PressSpotMarkerButton()
+    {
+        smAmount = 0.0001f;
+        smBillboard.Active = false;
+    }
+
+    public void ReleaseSpotMarkerButton()
+    {
+        actionReplay.Clear();
+        if (smAmount < TouchButton.LongPress) JumpToSpotMarker();
+        else SaveSpotMarker(microTricks.playerDirTrue);
+        smAmount = 0;
+    }
+
+    public void SaveSpotMarker(float stance) =>
+        (SMplayerPos, SMplayerRot, SMstance) = (player.Node.Position, player.Node.Euler.Y, stance);
+
+    public void JumpToSpotMarker()
+    {
+        score.ScoreReset();
+        microTricks.StopCloth();
+        menu.ClothPhysicsUpdate();
+        ReturnToRiding();
+
+        player.Node.SetPose(SMplayerPos + Vector3.Up * 0.05f, SlopeAtSpot() * Quaternion.Euler(0, SMplayerRot, 0));
+        player.onGround = 0.5f;
+
+        // The faintest roll, so that everything that follows the travel already points the right way.
+        player.localVelocity = Vector3.Forward * (SMstance * 0.001f);
+        player.rb.Velocity = player.Node.TransformDirection(player.localVelocity);
+        microTricks.playerDir = microTricks.playerDirTrue = SMstance;
+
+        CutCameraToSkater();
+    }
+
+    /// <summary>A spot on a ramp is stood on square, or the board would start inside it.</summary>
+    private Quaternion SlopeAtSpot()
+    {
+        World.Physics.Raycast(SMplayerPos + Vector3.Up * 0.5f, Vector3.Down, 1, ground, out RayHit floor);
+        return Quaternion.FromTo(Vector3.Up, floor.Normal);
+    }
+
+    private void CutCameraToSkater()
+    {
+        Quaternion heading = Quaternion.Euler(0, SMplayerRot, 0) * MicroTricks.HalfTurnIfBackward(SMstance);
+        camera.FaceAlong(heading);
+        camera.cameraTarget.SetPose(player.Node.Position, heading);
+        camera.regularCamera.Node.SetPose(player.Node.Position, heading);
+        camera.regularCamera.FollowOffset = new Vector3(camera.cameraSide, camera.height, -camera.distance);
+        camera.regularCamera.AimOffset = new Vector3(camera.cameraSide, camera.angle, 0);
+        camera.regularCamera.Cut();
+    }
+
+    private void ChargeSpotMarker()
+    {
+        if (smAmount > 0 && player.onGround > 0)
+        {
+            smAmount += Dt;
+            if (smAmount >= TouchButton.FullCharge) smBillboard.Active = true;
+        }
+        SMobj.ShowCharge(ref smAmount);
+    }
+
+    private void LayOutSpotMarkerButton()
+    {
+        if (smAmount > 0) SMobj.Place(p0, 2.5f * SMsize);
+        else SMobj.Place(menu.SMpos, SMsize);
+
+        bool busy = player.playerMode switch
+        {
+            PlayerMode.Riding => Stroking || grabMode > GrabMode.None || player.onGround < 0 || microTricks.BoardTurning
+                || Reach(Drag) >= swipeDetectBounds,
+            PlayerMode.Walking => pressTimer > 0 && smAmount <= 0,
+            _ => true,
+        };
+        SMobj.Shown = !busy && pushAmount <= 0 && walkAmount <= 0;
+        if (SMobj.Shown) return;
+
+        smAmount = 0;
+        smBillboard.Active = false;
+    }
+}
