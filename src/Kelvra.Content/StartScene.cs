@@ -31,11 +31,12 @@ public static class StartScene
         var body = new SkaterBody(rig);
         var wardrobe = new Wardrobe(body.Node, body.Skeleton, board);
         var characterPage = new CharacterPage(screens.CharacterPage, wardrobe);
+        var replayEditor = new ReplayEditorScreen(screens);
         Node keeper = world.CreateNode("Keeper");
         keeper.Add<TransportToNextScene>();
 
         RidingSetup.Build(rig, body);
-        CameraSetup.Build(world, body.ChestBody, characterPage.DragBox, screens.ReplayEditor.Add<Engine.Ui.Text>());
+        CameraSetup.Build(world, body.ChestBody, characterPage.DragBox, replayEditor.ModeLabel);
         RailCarriage.Build(world);
 
         TrickEngineSetup.Build(rig, board);
@@ -43,8 +44,7 @@ public static class StartScene
         SteeringStick.Build(screens);
         screens.Menu.Add<ControllerSupport>();
 
-        rig.Root.Add<ActionReplay>();
-        keeper.Add<ActionReplayController>();
+        replayEditor.Connect(rig, body);
 
         ScoreDisplay.Build(keeper, screens);
         Notices.Build(screens);

@@ -7,6 +7,10 @@ public static class CallOrder
 {
     public static Type[] Types =>
     [
+        // These go first, so that a step records the skater as last drawn and keyframes have the last word on the camera.
+        typeof(Camera),
+        typeof(ActionReplay),
+
         typeof(Joystick),
         typeof(MicroController),
         typeof(ControllerSupport),
@@ -27,15 +31,14 @@ public static class CallOrder
         typeof(Notification),
         typeof(Challenge),
 
-        typeof(ActionReplayController),
-        typeof(Camera),
-        typeof(ActionReplay),
-
         typeof(SceneStart),
         typeof(SpotMarkerBillboard),
 
         typeof(AudioManager),
         typeof(Menu),
         typeof(CharacterCustomization),
+
+        // After the menu, which would take the button that leaves the editor as its own and close at once.
+        typeof(ActionReplayController),
     ];
 }

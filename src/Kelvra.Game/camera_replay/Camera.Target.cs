@@ -43,7 +43,7 @@ public sealed partial class Camera
         }
         else
         {
-            if (microTricks.pop1 == 0 && menu.pageNum == MenuPage.None) lookRot = Heading();
+            if (microTricks.pop1 == 0 && !menu.PageOpen) lookRot = Heading();
             lookRotLerp = TurnToward(lookRotLerp, lookRot, 1000);
         }
         cameraTarget.Rotation = Yaw(lookRotLerp.EulerAngles.Y);

@@ -42,7 +42,7 @@ public sealed partial class Camera : GameComponent
 
         if (microTricks.Bailing) ChaseRagdoll();
         else if (OverheadPageOpen) cameraTarget.RotateAround(cameraTarget.Position, Vector3.Up, -Dt);
-        else if (menu.pageNum == MenuPage.None && player.Walking) FollowWalker();
+        else if (!menu.PageOpen && player.Walking) FollowWalker();
         else if (camMode == CamMode.Play && (menu.pageNum == MenuPage.Settings || player.Riding)) FollowSkater();
 
         if (player.Driving && player.targetedObject is { } car) FollowCar(car);
@@ -56,7 +56,7 @@ public sealed partial class Camera : GameComponent
 
     protected override void OnAfterFrame()
     {
-        bool inPlay = menu.pageNum == MenuPage.None;
+        bool inPlay = !menu.PageOpen;
         regularCamera.AvoidObstacles = inPlay && !actionReplay.isInReplayMode;
         if (inPlay) menuCamTimer = Max(menuCamTimer - Dt, 0);
 

@@ -54,7 +54,7 @@ public sealed partial class Menu
         audioManager.Play(fishEye ? "menuNext" : "menuPrevious");
     }
 
-    private void ResetReplayEffects()
+    public void ResetReplayEffects()
     {
         (dof, playbackSpeed) = (0, FullSpeed);
         volume.DepthOfField = volume.LensDistortion = fishEye = false;

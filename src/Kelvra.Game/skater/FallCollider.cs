@@ -23,7 +23,8 @@ public sealed class FallCollider : GameComponent, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (microTricks.Bailing || splineParent.handplant) return;
+        // A replay only shows what happened; it cannot bail anew.
+        if (microTricks.Bailing || splineParent.handplant || actionReplay.isInReplayMode) return;
 
         if (fallType == FallType.bodyCollision)
         {

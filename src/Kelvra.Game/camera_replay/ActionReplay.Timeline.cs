@@ -1,0 +1,55 @@
+using Kelvra.Engine.Ui;
+
+namespace Kelvra.Game;
+
+// A finger on the timeline scrubs, or, from a marker's left edge, draws out that keyframe's transition.
+public sealed partial class ActionReplay
+{
+    public required Slider playbackScrollbar;
+
+    public bool isScrubbing, resizingKeyframe;
+    public ReplayKeyframe? activeResizeKeyframe;
+
+    public void OnScrub(float value)
+    {
+        if (!CanPlay) return;
+
+        ShowMoment(LastIndex * value);
+        ApplyKeyframeAtPlayhead();
+        if (resizingKeyframe && activeResizeKeyframe is { } keyframe) MoveTransitionStart(keyframe, replayTime);
+        actionReplayController.UpdateSlowMoFill();
+    }
+
+    public void OnTimelinePress()
+    {
+        if (!CanPlay) return;
+
+        resizingKeyframe = actionReplayController.TryGetKeyframeAtScreenPosition(World.Input.PointerPosition, out activeResizeKeyframe);
+        isScrubbing = !resizingKeyframe;
+        play = false;
+    }
+
+    /// <summary>A transition starts no earlier than the keyframe before, and at least a record ahead of its own.</summary>
+    public void MoveTransitionStart(ReplayKeyframe keyframe, float time)
+    {
+        int earliest = GetPreviousKeyframe(keyframe)?.frameIndex ?? 0;
+        keyframe.startFrame = Math.Max(earliest, Math.Min((int)MathF.Round(time), keyframe.frameIndex - 1));
+        actionReplayController.RefreshKeyframeMarkers();
+    }
+
+    private void ConnectTimeline()
+    {
+        playbackScrollbar.ValueChanged += OnScrub;
+        PointerEvents pointer = playbackScrollbar.Node.Add<PointerEvents>();
+        pointer.Down += _ =>
+        {
+            (play, isScrubbing) = (false, true);
+            OnTimelinePress();
+        };
+        pointer.Up += _ =>
+        {
+            (isScrubbing, resizingKeyframe, activeResizeKeyframe) = (false, false, null);
+            DropBlend();
+        };
+    }
+}
