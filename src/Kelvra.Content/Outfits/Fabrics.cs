@@ -24,6 +24,7 @@ public static class Fabrics
     public static Texture[] Grips { get; } = Set("Grip", 256, 896, "Slash", "Pinstripe", "Chevrons", "Honeycomb");
 
     public static Texture Scuffs { get; } = Load("Scuffs", "Scuffs", 128, 448);
+    public static Texture Emblem { get; } = Load("Emblem", "Emblem", 256, 256);
     public static Texture Face { get; } = Load("Face", "Face", 512, 512);
 
     private static Texture[] Set(string folder, int width, int height, params string[] names) =>

@@ -7,6 +7,8 @@ public static class Shirts
 {
     private const uint Cord = 0xF4F1E8;
 
+    private static readonly Material Emblem = new("Emblem") { Texture = Fabrics.Emblem, Blending = Blending.Transparent };
+
     /// <summary>The cut that all shirts share, from the hem to the neck.</summary>
     private static readonly Ring[] Cut =
     [
@@ -31,7 +33,19 @@ public static class Shirts
         Ring neck = Cut[^1], cuff = Ring.Arm(0.35f, 0.112f, 0.118f);
         sculptor.Dyed(0.8f).Loft(16, neck.Grown(0.01f).Moved(-0.008f), neck.Moved(0.014f), neck.Grown(-0.02f).Moved(0.016f), neck.Inside(-0.1f));
         Sleeves(sculptor, 0.11f, Ring.Arm(0.22f, 0.112f, 0.118f), cuff.Moved(-0.04f), cuff.Moved(-0.035f).Shaded(0.85f), cuff.Shaded(0.85f), cuff.Shaded(0.4f), cuff.Inside(-0.05f));
+        PrintEmblem(sculptor, facing: 0, size: 0.27f);
+        PrintEmblem(sculptor, facing: 180, size: 0.38f);
         return sculptor.Build("T-Shirt");
+    }
+
+    /// <summary>A film on the same grid as the cloth beneath, so that the two bend alike.</summary>
+    private static void PrintEmblem(Sculptor sculptor, float facing, float size)
+    {
+        const float height = 2.22f;
+        sculptor.Bind(Skinning.Shirt).With(Emblem, Color.White);
+        sculptor.Projection = point => new(0.5f - Sign(point.Z) * point.X / size, 0.5f + (height - point.Y) / size);
+        sculptor.Sheet(5, 6, (row, across) => OnTorso(3 + row, facing + across * 45, lift: 0.004f));
+        sculptor.Projection = null;
     }
 
     private static Model Hoodie()
@@ -45,7 +59,7 @@ public static class Shirts
             Ring.Arm(0.84f, 0.092f, 0.098f), Ring.Arm(0.9f, 0.08f, 0.086f), cuff.Moved(-0.07f).Shaded(0.65f), cuff, cuff.Inside(-0.01f));
 
         Hood(sculptor);
-        sculptor.Bind(Skinning.Shirt).Dyed(0.88f).Sheet(3, 6, (row, across) => OnFront(1 + row, across * (45 - 7.5f * row), ease + 0.01f));
+        sculptor.Bind(Skinning.Shirt).Dyed(0.88f).Sheet(3, 6, (row, across) => OnTorso(1 + row, across * (45 - 7.5f * row), ease + 0.01f));
         sculptor.Trim(Cord).BothSides(() => sculptor.Strand(4,
         [
             new(0.045f, 2.48f, 0.16f, 0.008f), new(0.06f, 2.36f, 0.212f, 0.008f), new(0.058f, 2.22f, 0.232f, 0.009f), new(0.058f, 2.2f, 0.232f, 0),
@@ -74,10 +88,10 @@ public static class Shirts
             roll.Inside(0));
 
         Collar(sculptor);
-        sculptor.Bind(Skinning.Shirt).Dyed(0.8f).Sheet(Cut.Length, 1, (row, across) => OnFront(row, across * 4.5f, 0.005f));
-        sculptor.BothSides(() => sculptor.Sheet(2, 2, (row, across) => OnFront(5 + row, 30 + across * 12, 0.007f)));
+        sculptor.Bind(Skinning.Shirt).Dyed(0.8f).Sheet(Cut.Length, 1, (row, across) => OnTorso(row, across * 4.5f, 0.005f));
+        sculptor.BothSides(() => sculptor.Sheet(2, 2, (row, across) => OnTorso(5 + row, 30 + across * 12, 0.007f)));
         for (int row = 1; row < 8; row++)
-            sculptor.Trim(Cord).Blob(OnFront(row, 0, 0.006f), new(0.012f, 0.005f, 0.012f), Quaternion.Euler(90, 0, 0), sides: 5);
+            sculptor.Trim(Cord).Blob(OnTorso(row, 0, 0.006f), new(0.012f, 0.005f, 0.012f), Quaternion.Euler(90, 0, 0), sides: 5);
         return sculptor.Build("Button-Up");
     }
 
@@ -89,7 +103,7 @@ public static class Shirts
         sculptor.Sheet(fold.Length, 14, (row, around) => fold[row].At(180 + around * (row == 0 ? 156 : 168)), row => row == 3 ? 0.5f : 1);
     }
 
-    private static Vector3 OnFront(int row, float degrees, float lift) => Cut[row].Grown(lift).At(degrees);
+    private static Vector3 OnTorso(int row, float degrees, float lift) => Cut[row].Grown(lift).At(degrees);
 
     private static Sculptor Torso(float ease)
     {

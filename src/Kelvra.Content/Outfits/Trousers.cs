@@ -9,10 +9,10 @@ public static class Trousers
     private static readonly Ring[] Seat =
     [
         Ring.Leg(1.25f, 0.155f, 0.17f, x: 0.172f),
-        Ring.Leg(1.36f, 0.164f, 0.18f, -0.003f, x: 0.165f),
-        Ring.Leg(1.45f, 0.185f, 0.192f, -0.008f, x: 0.14f),
-        Ring.Leg(1.55f, 0.225f, 0.198f, -0.01f, x: 0.092f),
-        Ring.Leg(1.65f, 0.25f, 0.182f, -0.008f, x: 0.04f),
+        Ring.Leg(1.36f, 0.174f, 0.18f, -0.003f, x: 0.155f),
+        Ring.Leg(1.45f, 0.22f, 0.194f, -0.008f, x: 0.106f),
+        Ring.Leg(1.55f, 0.262f, 0.202f, -0.01f, x: 0.055f),
+        Ring.Leg(1.65f, 0.27f, 0.184f, -0.008f, x: 0.02f),
         Ring.Leg(1.76f, 0.235f, 0.15f, x: 0).Shaded(0.7f),
     ];
 
@@ -21,8 +21,8 @@ public static class Trousers
 
     private static Model Shorts()
     {
-        Ring hem = Ring.Leg(0.96f, 0.146f, 0.156f).Shaded(0.85f);
-        Sculptor sculptor = Legs(hem.Inside(0.08f), hem.Shaded(0.4f), hem, hem.Moved(0.045f), hem.Moved(0.05f).Shaded(1), Ring.Leg(1.1f, 0.15f, 0.162f));
+        Ring hem = Ring.Leg(1.02f, 0.148f, 0.16f).Shaded(0.85f);
+        Sculptor sculptor = Legs(hem.Inside(0.1f), hem.Shaded(0.4f), hem, hem.Moved(0.045f), hem.Moved(0.05f).Shaded(1));
         sculptor.BothSides(() =>
         {
             Ring top = Ring.Leg(0.5f, 0.085f, 0.095f, -0.011f);

@@ -92,5 +92,6 @@ public static class BodyShape
         Ring.Leg(0.83f, 0.09f, 0.095f),
         Ring.Leg(0.92f, 0.092f, 0.098f, 0.005f),
         Ring.Leg(1.01f, 0.098f, 0.102f),
-        Ring.Leg(1.12f, 0.095f, 0.1f));
+        Ring.Leg(1.1f, 0.104f, 0.108f),
+        Ring.Leg(1.2f, 0.095f, 0.1f));
 }

@@ -18,8 +18,8 @@ public static class Hair
 
         sculptor.BothSides(() =>
         {
-            foreach (float degrees in (float[])[122, 146, 169])
-                Lock(sculptor, from: (0.58f, degrees), to: (0.27f, degrees - 4), width: 0.05f, lift: 0.012f, flick: 0.035f);
+            foreach (float degrees in (float[])[130, 150, 170])
+                Lock(sculptor, from: (0.58f, degrees), to: (0.28f, degrees + 2), width: 0.046f, lift: 0.008f, flick: 0.022f);
         });
     }
 

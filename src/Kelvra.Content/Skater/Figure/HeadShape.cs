@@ -38,7 +38,7 @@ public static class HeadShape
 
     private static void Ear(Sculptor sculptor)
     {
-        var rim = new Ring(new(0.186f, 2.805f, 0.005f), Quaternion.Euler(-12, -28, -96), 0.05f, 0.033f);
+        var rim = new Ring(new(0.194f, 2.805f, 0.012f), Quaternion.Euler(-12, -42, -98), 0.052f, 0.036f);
         sculptor.With(Fabrics.Dyed, Flushed).Loft(
             10,
             rim.Moved(-0.035f).Grown(-0.016f), rim.Moved(-0.006f), rim.Moved(0.007f).Grown(-0.005f),
