@@ -8,7 +8,7 @@ namespace Kelvra.Game;
 /// </summary>
 public sealed partial class Joystick : GameComponent, IPointerHandler
 {
-    private const float RestScale = 0.5f, HeldScale = 0.7f;
+    public const float RestScale = 0.5f, HeldScale = 0.7f;
 
     /// <summary>Values of <see cref="lagReset"/>.</summary>
     private const float Lagging = 2, LagOver = 1;
