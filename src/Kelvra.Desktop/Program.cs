@@ -40,18 +40,23 @@ internal static class Program
 
     private static void Play(string dataFolder)
     {
-        // The first level loads while the graphics driver starts.
-        Task<World> booting = Task.Run(() => Boot(dataFolder));
+        // The first level loads while the graphics driver starts. Its log is held back in case no window opens.
+        var log = new StreamWriter(Console.OpenStandardOutput());
+        Task<World> booting = Task.Run(() => Boot(dataFolder, log));
         using GlWindow window = GlWindow.Open(1280, 720);
         WindowIcon.Set(window);
 
-        using var loop = new GameLoop(booting.GetAwaiter().GetResult(), window);
+        World world = booting.GetAwaiter().GetResult();
+        log.Flush();
+        log.AutoFlush = true;
+
+        using var loop = new GameLoop(world, window);
         while (!loop.WantsToQuit) loop.RunFrame();
     }
 
-    private static World Boot(string dataFolder)
+    private static World Boot(string dataFolder, TextWriter log)
     {
-        World world = StartScene.Boot(Random.Shared.Next(), dataFolder, Console.Error);
+        World world = StartScene.Boot(Random.Shared.Next(), dataFolder, log);
         for (int i = 0; i < StartScene.BootTicks; i++) world.Tick();
         return world;
     }

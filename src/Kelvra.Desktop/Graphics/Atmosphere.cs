@@ -15,7 +15,7 @@ internal static class Atmosphere
     private static readonly Vector3 LowSunlight = new(1.15f, 0.56f, 0.24f);
 
     // Carried along with the view after dark, so that the way ahead can always be read.
-    private static readonly Vector3 NightLantern = new(0.3f, 0.26f, 0.2f);
+    private static readonly Vector3 NightLantern = new(0.21f, 0.2f, 0.19f);
 
     public static FrameUniforms Of(World world)
     {
@@ -29,13 +29,13 @@ internal static class Atmosphere
             NearLight = NightLantern * night,
             FogStart = world.Scenery.FogStart,
             FogPerMetre = 1 / Max(world.Scenery.FogEnd - world.Scenery.FogStart, 1),
-            CloudCover = Lerp(0.44f, 0.38f, night),
+            CloudCover = Lerp(0.48f, 0.42f, night),
             Zenith = ByHour(sky.DayZenith.Rgb, Rgb(0x45559E), sky.NightZenith.Rgb),
             Horizon = ByHour(sky.DayHorizon.Rgb, Rgb(0xE9A58A), sky.NightHorizon.Rgb),
             Glow = ByHour(Rgb(0x24221A), Rgb(0x9A5810), Rgb(0x0C1220)),
             CloudLit = ByHour(Rgb(0xFFFFFF), Rgb(0xFFB596), Rgb(0x3C4870)),
             CloudShade = ByHour(Rgb(0xC2D2E8), Rgb(0x8A6890), Rgb(0x1B2344)),
-            SkyLight = ByHour(new(0.36f, 0.42f, 0.54f), new(0.33f, 0.29f, 0.4f), new(0.085f, 0.11f, 0.21f)),
+            SkyLight = ByHour(new(0.36f, 0.42f, 0.54f), new(0.33f, 0.29f, 0.4f), new(0.085f, 0.115f, 0.24f)),
             GroundLight = ByHour(new(0.4f, 0.37f, 0.32f), new(0.27f, 0.2f, 0.19f), new(0.06f, 0.07f, 0.12f)),
         };
 
@@ -84,7 +84,7 @@ internal static class Atmosphere
         frame.Wetness = rain;
         frame.CloudCover = Lerp(frame.CloudCover, 0.9f, rain);
         frame.DirectLight *= 1 - 0.75f * rain;
-        frame.SkyLight = Greyed(frame.SkyLight, 1.3f);
+        frame.SkyLight = Greyed(frame.SkyLight, 1.55f);
         frame.Horizon = Greyed(frame.Horizon, 0.8f);
         frame.Zenith = Greyed(frame.Zenith, 0.95f);
         frame.CloudLit = Greyed(frame.CloudLit, 0.7f);

@@ -1,3 +1,4 @@
+using Kelvra.Engine.Ui;
 using Kelvra.Game;
 using SDL;
 
@@ -28,7 +29,7 @@ internal sealed class ArrowStick(World world)
 
     public void BeforeTick()
     {
-        Vector2 center = world.Screen.Size / new Vector2(6, 2);
+        Box ring = joystick.joystickImg;
         if (held.Count == 0 || !joystick.IsActive)
         {
             world.Input.FingerUp(Fingers.Arrows);
@@ -37,7 +38,7 @@ internal sealed class ArrowStick(World world)
         else if (thumb is { } from)
         {
             thumb = Vector2.Lerp(from, Wanted, Min(1, Dt / SecondsToRim / Vector2.Distance(from, Wanted)));
-            world.Input.FingerMove(Fingers.Arrows, center + thumb.Value * (world.Screen.Width / 12 * 0.7f));
+            world.Input.FingerMove(Fingers.Arrows, ring.ToScreen(thumb.Value * ring.Size / 2));
         }
         else
         {

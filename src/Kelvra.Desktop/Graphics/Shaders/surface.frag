@@ -41,16 +41,18 @@ void main()
     float sunlit = clamp(dot(n, toLight), 0.0, 1.0)
         * min(unshadowed(stillShadow, vStillShadow), unshadowed(movingShadow, vMovingShadow));
 
+    vec3 v = vToEye / range;
+    float facing = abs(dot(n, v));
+
     // The slant in the ambient light tells the shaded sides of a box apart.
     vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) * (1.0 + n.x * 0.08 - n.z * 0.16)
-        + directLight * sunlit + nearLight / (1.0 + distanceSquared * 0.006) + finish.y;
+        + directLight * sunlit + nearLight * (0.55 + facing) / (1.0 + distanceSquared * 0.006) + finish.y;
     vec3 color = base.rgb * mix(sqrt(light), vec3(1), finish.z);
 
 #ifdef GLOSSY
     float wet = wetness * clamp(n.y * 2.0 - 0.6, 0.0, 1.0) * (1.0 - finish.z);
     float gloss = max(finish.x, wet * 0.7);
-    vec3 v = vToEye / range;
-    float grazing = 1.0 - abs(dot(n, v)), rim = grazing * grazing;
+    float grazing = 1.0 - facing, rim = grazing * grazing;
     float glint = max(1.0 - (1.0 - dot(n, normalize(v + toLight))) * (4.0 + gloss * gloss * 36.0), 0.0);
     glint *= glint;
     vec3 mirrored = mix(horizon, zenith, clamp(reflect(-v, n).y * 1.5, 0.0, 1.0));

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Kelvra.Desktop;
+
+namespace Kelvra.Tests;
+
+/// <summary>The built program in a process of its own, as a player starts it.</summary>
+[Collection(nameof(NeedsGraphics))]
+public sealed class ProgramTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kelvra-home-");
+    private Process? game;
+
+    [Fact]
+    public void It_opens_on_the_title_page_plays_after_Esc_and_ends_cleanly_when_its_window_is_closed()
+    {
+        using var display = new VirtualDisplay();
+        Start(("DISPLAY", display.Name));
+        Until(() => display.Look().Distinct().Count() > 200);
+        string window = display.FindWindow();
+
+        Vector3[] title = display.Look();
+        display.Xdotool($"windowfocus --sync {window} key Escape");
+        Until(() => VirtualDisplay.Changed(title, display.Look()) > 0.25f);
+
+        Vector3[] standing = display.Look();
+        display.Xdotool("keydown Left mousemove 1012 242");
+        Until(() =>
+        {
+            display.Xdotool("mousedown 1 sleep 0.1 mouseup 1 sleep 0.3");
+            return VirtualDisplay.Changed(standing, display.Look()) > 0.3f;
+        });
+
+        display.AskToClose(window);
+        Assert.Equal((0, ""), Ending());
+        Assert.True(File.Exists(Path.Combine(home.FullName, "Kelvra", "player.data")));
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_in_one_sentence()
+    {
+        Start();
+        (int exitCode, string said) = Ending();
+        Assert.Equal(1, exitCode);
+        Assert.Matches(@"^Kelvra found no display[^\n]*\.$", said);
+    }
+
+    [Fact]
+    public void With_too_old_an_OpenGL_it_says_so_in_one_sentence()
+    {
+        using var display = new VirtualDisplay();
+        Start(("DISPLAY", display.Name), ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        (int exitCode, string said) = Ending();
+        Assert.Equal(1, exitCode);
+        Assert.Matches(@"^Kelvra needs OpenGL 3.3[^\n]*\.$", said);
+    }
+
+    [Fact]
+    public void A_crash_names_a_log_with_the_details_and_survives_a_folder_that_cannot_be_made()
+    {
+        var fault = new InvalidOperationException("The wheels came off");
+        string log = Path.Combine(home.FullName, "new", "crash.log");
+
+        Assert.EndsWith(log, CrashReport.Write(fault, Path.GetDirectoryName(log)!));
+        Assert.Contains("InvalidOperationException: The wheels came off", File.ReadAllText(log));
+        Assert.EndsWith("The wheels came off", CrashReport.Write(fault, dataFolder: log));
+    }
+
+    public void Dispose()
+    {
+        game?.Kill();
+        game?.WaitForExit();
+        game?.Dispose();
+        home.Delete(recursive: true);
+    }
+
+    private void Start(params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Offscreen).Assembly.Location])
+        {
+            WorkingDirectory = home.FullName,
+            RedirectStandardError = true,
+            Environment = { ["XDG_DATA_HOME"] = home.FullName, ["XDG_RUNTIME_DIR"] = home.FullName },
+        };
+        foreach (string name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER" })
+            start.Environment.Remove(name);
+        foreach ((string name, string value) in environment) start.Environment[name] = value;
+        game = Process.Start(start);
+    }
+
+    private void Until(Func<bool> holds)
+    {
+        for (var waited = Stopwatch.StartNew(); !holds(); Thread.Sleep(50))
+        {
+            if (game!.HasExited) Assert.Fail($"The game ended early: {Ending()}");
+            Assert.True(waited.Elapsed < Patience, "The picture never showed what was expected");
+        }
+    }
+
+    private (int ExitCode, string Said) Ending()
+    {
+        Assert.True(game!.WaitForExit(Patience), "The game did not end");
+        return (game.ExitCode, game.StandardError.ReadToEnd().Trim());
+    }
+}

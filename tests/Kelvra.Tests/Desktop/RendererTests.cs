@@ -1,0 +1,145 @@
+using Kelvra.Desktop;
+using Kelvra.Engine.Rendering;
+using Kelvra.Engine.Ui;
+using SkiaSharp;
+
+namespace Kelvra.Tests;
+
+/// <summary>A grey yard seen from straight above, ten pixels to the metre, with the sun off to the +x side.</summary>
+[Collection(nameof(NeedsGraphics))]
+public sealed class RendererTests : IDisposable
+{
+    private const int Pixels = 200;
+
+    private static readonly Color Red = new(1, 0, 0);
+
+    private readonly Offscreen screen = new() { Size = (Pixels, Pixels) };
+    private readonly World world = new(new WorldOptions());
+
+    public RendererTests()
+    {
+        world.Screen.Fit(Pixels, Pixels);
+        (world.View.Position, world.View.Rotation, world.View.FieldOfView) = (new(0, 10, 0), Quaternion.Euler(90, 0, 0), 90);
+        Slab(new(0, -0.1f, 0), size: 100, Color.Grey(0.6f));
+    }
+
+    public void Dispose() => screen.Dispose();
+
+    [Theory]
+    [InlineData(0.3f, 1, 256)]
+    [InlineData(0.8f, 2, 2048)]
+    [InlineData(1, 4, 2048)]
+    public void A_slab_shows_in_its_place_and_its_shadow_goes_with_it(float scale, int samples, int shadowMap)
+    {
+        (world.Graphics.RenderScale, world.Graphics.Samples, world.Graphics.ShadowMapSize) = (scale, samples, shadowMap);
+        Node slab = Slab(new(3, 3, 3), size: 2, Red).Node;
+        float sunlit = GroundAt(-4, -4).Y;
+        Assert.InRange(sunlit, 0.55f, 0.68f);
+        Assert.True(GroundAt(4.3f, 4.3f) is { X: > 0.8f, Y: < 0.1f });
+        Assert.True(GroundAt(1, 3).Y < sunlit * 0.75f);
+
+        slab.Position = new(3, 3, -3);
+        foreach (int ticks in new[] { 1, 120 })
+        {
+            Wait(ticks);
+            Assert.Equal(sunlit, GroundAt(1, 3).Y, 0.02f);
+            Assert.True(GroundAt(1, -3).Y < sunlit * 0.75f);
+        }
+    }
+
+    [Fact]
+    public void Night_is_darker_but_light_enough_to_skate_and_lamps_shine()
+    {
+        Slab(new(5, 0, 0), size: 2, Color.Grey(0.6f)).Materials = [new Material("Lamp") { NightGlow = 1 }];
+        float day = GroundAt(0, 0).Y;
+        world.Scenery.Sky.Blend = 1;
+
+        Assert.InRange(GroundAt(0, 0).Y, day * 0.5f, day * 0.85f);
+        Assert.True(GroundAt(5, 0).Y > day * 1.1f);
+    }
+
+    [Fact]
+    public void A_skinned_mesh_goes_where_its_bones_do()
+    {
+        MeshRenderer rigid = Slab(new(0, 0.1f, 0), size: 1, Red);
+        rigid.Enabled = false;
+        var builder = new MeshBuilder(rigid.Materials[0]) { Tint = Red };
+        builder.Box(Vector3.Zero, new(1, 0.2f, 1));
+        Mesh mesh = builder.Build("Limb", [.. Enumerable.Repeat(new BoneWeights(0, 1, 0, 0, new(0.25f, 0.75f, 0, 0)), 24)]).Mesh;
+        Node moved = rigid.Node.CreateChild("Moved", new(8, 0, 0));
+        rigid.Node.Add(new SkinnedMeshRenderer
+        {
+            Mesh = mesh,
+            Materials = rigid.Materials,
+            Bones = [rigid.Node, moved],
+            InverseBindPoses = [Matrix4x4.Identity, Matrix4x4.Identity],
+        });
+
+        Assert.True(GroundAt(6, 0).Y < 0.1f && GroundAt(0, 0).Y > 0.5f);
+    }
+
+    [Fact]
+    public void Glass_and_decals_tint_what_is_under_them_and_the_interface_lies_on_top()
+    {
+        Slab(new(-5, 0.1f, 0), size: 2, Red with { A = 0.5f }).Materials = [new("Glass") { Blending = Blending.Transparent }];
+        Node mark = world.CreateNode("Mark");
+        mark.SetPose(new(5, 0, 0), Quaternion.Euler(90, 0, 0));
+        mark.Add(new Decal { Texture = Texture.Shade("Paint", 2, 2, _ => Red), Size = new(2) });
+        world.Ui.CreateCanvas("Canvas").CreateChild("Panel", new(540, 900, 0)).Add(new Image { Size = new(200), Color = Red });
+
+        Assert.InRange(GroundAt(-5, 0).Y, 0.25f, 0.36f);
+        Assert.True(GroundAt(5, 0).Y < 0.1f && GroundAt(6.5f, 0).Y > 0.5f);
+        Assert.Equal(Red.Rgb, GroundAt(0, 7));
+    }
+
+    [Fact]
+    public void The_lens_blurs_what_is_behind_the_subject_and_the_fish_eye_draws_the_edges_in()
+    {
+        Slab(new(-12, 0, 0), size: 2, Red);
+        Slab(new(3, 0, 0), size: 2, Red);
+        PostEffects effects = world.CreateNode("Effects").Add(new PostEffects { Enabled = false, BlurRadius = 4 });
+        Assert.True(GroundAt(2.2f, 0).Y < 0.02f && GroundAt(-9, 0).Y > 0.5f);
+
+        effects.DepthOfField = true;
+        Assert.True(GroundAt(2.2f, 0).Y > 0.05f);
+
+        (effects.DepthOfField, effects.LensDistortion) = (false, true);
+        Assert.True(GroundAt(-8.8f, 0) is { X: > 0.8f, Y: < 0.1f });
+    }
+
+    [Fact]
+    public void What_a_level_sent_to_the_graphics_card_goes_with_it()
+    {
+        List<int> held = [];
+        for (int visit = 0; visit < 4; visit++)
+        {
+            world.LoadLevel("Again");
+            Wait(1);
+            Slab(default, size: 2, Red).Materials = [new("Painted") { Texture = Texture.Shade("Paint", 2, 2, _ => Red) }];
+            screen.Draw(world);
+            held.Add(screen.GraphicsObjects);
+        }
+        Assert.Single(held.Distinct());
+    }
+
+    private MeshRenderer Slab(Vector3 center, float size, Color color)
+    {
+        var builder = new MeshBuilder(new Material("Plain")) { Tint = color };
+        builder.Box(Vector3.Zero, new(size, 0.2f, size));
+        MeshRenderer slab = builder.Build("Slab").ShowOn(world.CreateNode("Slab"));
+        slab.Node.Position = center;
+        return slab;
+    }
+
+    private void Wait(int ticks)
+    {
+        for (int i = 0; i < ticks; i++) world.Tick();
+    }
+
+    private Vector3 GroundAt(float x, float z)
+    {
+        using SKBitmap picture = screen.Capture(world);
+        SKColor pixel = picture.GetPixel((int)(Pixels / 2 + x * 10), (int)(Pixels / 2 - z * 10));
+        return new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255;
+    }
+}

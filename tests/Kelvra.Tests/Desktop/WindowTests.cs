@@ -1,0 +1,128 @@
+using Kelvra.Engine.Input;
+using SDL;
+using static SDL.SDL_GamepadAxis;
+using static SDL.SDL_GamepadButton;
+
+namespace Kelvra.Tests;
+
+[Collection(nameof(NeedsGraphics))]
+public sealed class WindowTests : IDisposable
+{
+    private static readonly Vector3 OpenGround = new(0, 0, -60);
+
+    private readonly WindowedGame window = new();
+
+    private GameSession Game => window.Game;
+    private InputState Input => Game.World.Input;
+
+    public void Dispose() => window.Dispose();
+
+    [Fact]
+    public void An_arrow_key_carves_and_the_picture_follows()
+    {
+        Game.Place(OpenGround, speed: 8);
+        window.Wait(20);
+        Vector3[] ahead = window.Display.Look();
+        Assert.True(ahead[100].Z > ahead[100].X + 0.1f, "The top of the picture is blue sky");
+
+        window.Xdotool("keydown Right");
+        window.Until(() => Game.Joystick.inputVector.X > 0.99f && Game.Player.rb.Velocity.X > 4);
+        window.Xdotool("keyup Right");
+        window.Until(() => Game.Joystick.inputVector == Vector3.Zero);
+
+        Assert.True(VirtualDisplay.Changed(ahead, window.Display.Look()) > 0.03f);
+    }
+
+    [Fact]
+    public void An_unhurried_mouse_swipe_lands_a_kickflip()
+    {
+        Game.Place(OpenGround, speed: 4);
+        window.Wait(30);
+
+        // Down, and then up and to the right, in about two thirds of a second.
+        string pull = string.Concat(Enumerable.Repeat(" sleep 0.03 mousemove_relative 0 18", 10));
+        string flick = string.Concat(Enumerable.Repeat(" sleep 0.03 mousemove_relative -- 16 -24", 8));
+        window.Xdotool($"mousemove 820 380 mousedown 1{pull}{flick} sleep 0.03 mouseup 1");
+
+        LandsKickflip();
+    }
+
+    [Fact]
+    public void A_controller_plugged_in_while_playing_pushes_and_flips_and_the_mouse_takes_over_when_it_is_gone()
+    {
+        Game.Place(OpenGround);
+        using (var pad = new VirtualController())
+        {
+            window.Until(() => Input.Gamepad.Connected);
+            window.Wait(30);
+            pad.Set(SDL_GAMEPAD_BUTTON_SOUTH, true);
+            window.Until(() => !Game.Menu.touchOrController);
+            pad.Set(SDL_GAMEPAD_BUTTON_SOUTH, false);
+            window.Until(() => Game.Player.Speed > 1);
+
+            pad.Set(SDL_GAMEPAD_AXIS_RIGHTY, 1);
+            window.Wait(35);
+            pad.Set(SDL_GAMEPAD_AXIS_RIGHTY, -0.75f);
+            pad.Set(SDL_GAMEPAD_AXIS_RIGHTX, 0.6f);
+            window.Until(() => Input.Gamepad.RightStick is { X: > 0.5f, Y: > 0.5f });
+            pad.Set(SDL_GAMEPAD_AXIS_RIGHTY, 0.05f);
+            pad.Set(SDL_GAMEPAD_AXIS_RIGHTX, 0);
+            LandsKickflip();
+
+            pad.Set(SDL_GAMEPAD_AXIS_LEFT_TRIGGER, 1);
+            window.Until(() => Input.Gamepad.Held(PadButton.LeftTrigger));
+        }
+
+        window.Until(() => !Input.Gamepad.Connected && Input.Gamepad.LeftTrigger == 0);
+        window.Xdotool("click 1");
+        window.Until(() => Game.Menu.touchOrController);
+    }
+
+    [Fact]
+    public void A_real_finger_lands_where_it_touches_and_losing_focus_lifts_it_with_the_mouse_and_the_keys()
+    {
+        TouchScreen(SDL_EventType.SDL_EVENT_FINGER_DOWN, x: 0.75f, y: 0.1f);
+        window.Until(() => Input.Touches.Length == 1);
+        Assert.Equal(new Vector2(1440, 972), Vector2.Round(Input.Touches[0].Position));
+        TouchScreen(SDL_EventType.SDL_EVENT_FINGER_CANCELED, x: 0, y: 0);
+        window.Until(() => Input.Touches.IsEmpty);
+
+        TouchScreen(SDL_EventType.SDL_EVENT_FINGER_DOWN, x: 0.75f, y: 0.1f);
+        window.Xdotool("mousedown 1 keydown Left");
+        window.Until(() => Input.Touches.Length == 3 && Game.Joystick.inputVector.X < -0.9f);
+
+        window.Xdotool("search --maxdepth 0 --name .* windowfocus");
+        window.Until(() => Input.Touches.IsEmpty && Game.Joystick.inputVector == Vector3.Zero);
+    }
+
+    [Fact]
+    public void The_game_takes_the_shape_of_any_window()
+    {
+        string id = window.Display.FindWindow();
+        foreach ((int width, int height, Vector2 screen) in new (int, int, Vector2)[]
+            { (1, 1, new(1080)), (360, 640, new(1080, 1920)), (1200, 2, new(648_000, 1080)), (800, 600, new(1440, 1080)) })
+        {
+            window.Xdotool($"windowsize {id} {width} {height}");
+            window.Until(() => Game.World.Screen.Size == screen);
+            window.Wait(3);
+        }
+
+        window.Xdotool($"mousemove --window {id} 600 150 mousedown 1");
+        window.Until(() => Input.Touches.Length == 1);
+        Assert.Equal(new Vector2(1080, 810), Vector2.Round(Input.Touches[0].Position));
+    }
+
+    private void LandsKickflip()
+    {
+        window.Until(() => Game.Score.trickName.Contains("Kickflip"));
+        window.Until(() => Game.Player.onGround > 0.5f || Game.Tricks.Bailing);
+        Assert.False(Game.Tricks.Bailing);
+        Assert.True(Game.Tricks.BoardUpright && Game.Player.Speed > 1);
+    }
+
+    private static unsafe void TouchScreen(SDL_EventType what, float x, float y)
+    {
+        var touch = new SDL_Event { tfinger = new() { type = what, fingerID = (SDL_FingerID)7, x = x, y = y } };
+        SDL3.SDL_PushEvent(&touch);
+    }
+}
