@@ -18,6 +18,7 @@ public static class CallOrder
         typeof(Player),
         typeof(MicroTricks),
         typeof(SplineParent),
+        typeof(RailSeat),
         typeof(SplineProjector),
         typeof(SplineProperties),
 

@@ -45,7 +45,7 @@ public static class DeckShape
         var mesh = new MeshBuilder(Fabrics.Dyed);
         Sheet(mesh, 0, Rows);
         mesh.With(Fabrics.Trim, Color.Grey(0.7f));
-        foreach (float z in (float[])[-0.47f, -0.39f, 0.39f, 0.47f])
+        foreach (float z in (float[])[-0.42f, -0.34f, 0.34f, 0.42f])
             foreach (float across in (float[])[-0.18f, 0.18f])
                 mesh.Ellipsoid(Top(across, z), new(0.009f, 0.003f, 0.009f), sides: 6, rings: 2);
         return mesh.Build("Grip");

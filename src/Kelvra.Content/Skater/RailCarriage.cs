@@ -27,6 +27,7 @@ public static class RailCarriage
             splineProjector = node.Add<SplineProjector>(),
             grindDecal = () => BuildMark(world),
         });
+        node.Add<RailSeat>();
         node.Keep();
     }
 

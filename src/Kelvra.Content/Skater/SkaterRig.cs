@@ -9,7 +9,7 @@ public sealed class SkaterRig
     /// <summary>The board node's height above the root, which lies at the wheels' underside.</summary>
     public const float BoardHeight = 0.2f;
 
-    public const float TruckOffset = 0.45f;
+    public const float TruckOffset = 0.4f;
 
     /// <summary>Body flips turn about the crouched rider's middle, which also puts a handplant's hand on the coping.</summary>
     private const float FlipHeight = 0.75f;
