@@ -11,8 +11,6 @@ public static class TrickEngineSetup
     /// <summary>How far under the root the rolling capsule reaches, which keeps the root just clear of the ground.</summary>
     private const float RideSink = 0.02f;
 
-    private const float TruckRadius = 0.07f;
-
     private static readonly ParticleLook Sparks = new()
     {
         Color = Color.Hex(0xFFC560),
@@ -46,9 +44,9 @@ public static class TrickEngineSetup
             frontHanger = rig.FrontHanger,
             backHanger = rig.BackHanger,
             rideCollider = RideCollider(rig.Colliders),
-            frontTruck = BoardEnd(rig.Colliders, +1, truck: "F.collider", tip: "N.collider"),
-            backTruck = BoardEnd(rig.Colliders, -1, truck: "B.collider", tip: "T.collider"),
-            deck = Plank(rig.Colliders, "D.collider", centre: 0, length: 0.5f),
+            frontTruck = GrindColliders.Front(rig.Colliders),
+            backTruck = GrindColliders.Back(rig.Colliders),
+            deck = GrindColliders.Deck(rig.Colliders),
             noseWorn = board.NoseWorn,
             deckWorn = board.DeckWorn,
             tailWorn = board.TailWorn,
@@ -66,19 +64,6 @@ public static class TrickEngineSetup
         Length = RideLength,
         Center = Vector3.Up * (RideRadius - RideSink - SkaterRig.BoardHeight),
     }).Node;
-
-    /// <summary>A truck and the nose or tail beyond it. Their names tell the rail carriage which end has touched.</summary>
-    private static Node BoardEnd(Node parent, float end, string truck, string tip)
-    {
-        Node group = parent.CreateChild(end > 0 ? "FrontTruck" : "BackTruck");
-        var axle = new Vector3(0, TruckRadius - SkaterRig.BoardHeight, end * SkaterRig.TruckOffset);
-        group.CreateChild(truck, axle).Add(new CapsuleCollider { Axis = Vector3.Right, Radius = TruckRadius, Length = 0.24f });
-        Plank(group, tip, centre: end * 0.58f, length: 0.2f);
-        return group;
-    }
-
-    private static Node Plank(Node parent, string name, float centre, float length) =>
-        parent.CreateChild(name, new Vector3(0, -0.02f, centre)).Add(new BoxCollider { Size = new(0.36f, 0.06f, length) }).Node;
 
     private static void AddLooseBoard(Node skateboard)
     {

@@ -1,0 +1,46 @@
+using Kelvra.Engine.Physics;
+
+namespace Kelvra.Content.Skater;
+
+/// <summary>
+/// The board's underside in the air and on rails. The colliders follow the model closely, since they are what rests on a
+/// rail, and their names tell the rail carriage which part has touched.
+/// </summary>
+public static class GrindColliders
+{
+    /// <summary>Thin, so that a truck clears the rail that the tail beside it slides on.</summary>
+    private const float TruckRadius = 0.035f;
+
+    /// <summary>Between the hanger's underside and the wheels', so that it suits a rail and a ledge's top alike.</summary>
+    private const float TruckUnderside = -0.182f;
+
+    private const float PlankThickness = 0.08f;
+    private const float KickStart = 0.47f, KickAngle = 19;
+
+    public static Node Deck(Node parent) => Plank(parent.CreateChild("D.collider"), 2 * KickStart, centre: 0);
+
+    public static Node Front(Node parent) => End(parent.CreateChild("FrontTruck"), truck: "F.collider", tip: "N.collider");
+
+    public static Node Back(Node parent)
+    {
+        Node group = End(parent.CreateChild("BackTruck"), truck: "B.collider", tip: "T.collider");
+        group.Rotate(0, 180, 0);
+        return group;
+    }
+
+    private static Node End(Node group, string truck, string tip)
+    {
+        group.CreateChild(truck, new Vector3(0, TruckUnderside + TruckRadius, SkaterRig.TruckOffset))
+            .Add(new CapsuleCollider { Axis = Vector3.Right, Radius = TruckRadius, Length = DeckShape.Width - 2 * TruckRadius });
+
+        const float length = DeckShape.Length / 2 - KickStart;
+        Plank(group.CreateChild(tip, Vector3.Forward * KickStart), length, centre: length / 2).Rotate(-KickAngle, 0, 0);
+        return group;
+    }
+
+    private static Node Plank(Node node, float length, float centre) => node.Add(new BoxCollider
+    {
+        Size = new Vector3(DeckShape.Width, PlankThickness, length),
+        Center = new Vector3(0, PlankThickness / 2 - DeckShape.Thickness, centre),
+    }).Node;
+}
