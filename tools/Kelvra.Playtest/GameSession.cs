@@ -41,8 +41,8 @@ public sealed partial class GameSession : IDisposable
         }
     }
 
-    /// <summary>Called after every frame, to watch something all through a run.</summary>
-    public event Action? FrameEnded;
+    /// <summary>Called before and after every frame, to watch something all through a run.</summary>
+    public event Action? FrameStarting, FrameEnded;
 
     /// <summary>A session in play in a level, the menu closed.</summary>
     public static GameSession In(string level = "TestMap", int seed = 1)
@@ -56,6 +56,7 @@ public sealed partial class GameSession : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            FrameStarting?.Invoke();
             World.Tick();
             FrameEnded?.Invoke();
         }

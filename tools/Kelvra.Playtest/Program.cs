@@ -1,3 +1,5 @@
+using Kelvra.Content.Levels;
+
 namespace Kelvra.Playtest;
 
 public static class Program
@@ -17,6 +19,12 @@ public static class Program
             {
                 case ["run", string script, .. string[] rest]:
                     RunScript(script, new Options(rest, "--seed", "--data", "--wav"), results, log);
+                    return 0;
+                case ["soak", .. string[] rest]:
+                    return Soak(new Options(rest, "--level", "--seed", "--frames"), results, log);
+                case ["bench", .. string[] rest]:
+                    string? only = new Options([.. rest.Where(word => word != "--draw")], "--level").Text("--level");
+                    Benchmark.Run(only is null ? LevelList.Names : [ScriptRunner.KnownLevel(only)], rest.Contains("--draw"), results);
                     return 0;
                 default:
                     throw new UsageException(Usage);
@@ -43,5 +51,30 @@ public static class Program
         using var session = new GameSession(options.Number("--seed") ?? 1, options.Text("--data"), log);
         using var runner = new ScriptRunner(session, results);
         runner.Run(File.ReadLines(path));
+    }
+
+    private static int Soak(Options options, TextWriter results, TextWriter log)
+    {
+        if (options.Text("--level") is not { } level || options.Number("--seed") is not { } seed || options.Number("--frames") is not { } frames)
+            throw new UsageException(Usage);
+
+        using var soak = new SoakRun(seed, log);
+        try
+        {
+            soak.Run(ScriptRunner.KnownLevel(level), frames);
+            return 0;
+        }
+        catch (Exception failure) when (soak.Script.Count > 0)
+        {
+            string path = $"soak-{level.Replace(' ', '-')}-{seed}.txt";
+            File.WriteAllLines(path, soak.Script);
+            log.WriteLine(failure is SoakFailure ? failure.Message : failure.ToString());
+            log.WriteLine($"To repeat it: Kelvra.Playtest run {path} --seed {seed}");
+            return 1;
+        }
+        finally
+        {
+            results.WriteLine(JsonValues.Line(soak.Counts));
+        }
     }
 }

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Kelvra.Content;
+using Kelvra.Desktop;
+
+namespace Kelvra.Playtest;
+
+/// <summary>Rides each level's line and says what it cost. It measures and never judges.</summary>
+internal static class Benchmark
+{
+    /// <summary>The runtime recompiles hot code in the background; these rides let it finish.</summary>
+    private const int WarmUpRides = 3;
+
+    private const int MeasuredRides = 3;
+    private const int FramesBetweenPictures = 20;
+
+    public static void Run(IEnumerable<string> levels, bool draw, TextWriter results)
+    {
+        using Offscreen? screen = draw ? new Offscreen() : null;
+        foreach (string level in levels)
+        {
+            var line = new JsonObject { ["level"] = level, ["loadMs"] = Math.Round(TimeFirstLoad(level), 1) };
+            TimeTicks(level, line);
+            if (screen is not null) line["drawMs"] = TimeDrawing(level, screen);
+            results.WriteLine(JsonValues.Line(line));
+        }
+    }
+
+    // A level is laid out once and kept, so only a process's first load of it tells what a player waits for.
+    private static double TimeFirstLoad(string level)
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvra-");
+        World world = StartScene.Boot(1, folder.FullName, TextWriter.Null);
+        world.Tick();
+        world.LoadLevel(level);
+        double milliseconds = Time(world.Tick);
+        folder.Delete(recursive: true);
+        return milliseconds;
+    }
+
+    private static void TimeTicks(string level, JsonObject line)
+    {
+        for (int i = 0; i < WarmUpRides; i++) Ride(level, _ => { });
+
+        List<double> ticks = [], physics = [];
+        long bytes = 0;
+        for (int i = 0; i < MeasuredRides; i++)
+        {
+            Ride(level, game =>
+            {
+                long started = 0, allocated = 0;
+                game.FrameStarting += () => (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+                game.FrameEnded += () =>
+                {
+                    TimeSpan tick = Stopwatch.GetElapsedTime(started);
+                    bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                    ticks.Add(tick.TotalMicroseconds);
+                    physics.Add(game.World.Physics.LastSolverStep.TotalMicroseconds);
+                };
+            });
+        }
+
+        line["tickMedianUs"] = Percentile(ticks, 0.5);
+        line["tickP999Us"] = Percentile(ticks, 0.999);
+        line["physicsMedianUs"] = Percentile(physics, 0.5);
+        line["bytesPerTick"] = Math.Round((double)bytes / ticks.Count, 1);
+    }
+
+    private static JsonObject TimeDrawing(string level, Offscreen screen)
+    {
+        JsonObject medians = [];
+        foreach (Quality quality in Enum.GetValues<Quality>())
+        {
+            List<double> pictures = [];
+            Ride(level, game =>
+            {
+                while (game.Menu.quality != quality) game.Menu.QualityButton();
+                game.FrameEnded += () =>
+                {
+                    if (game.World.Frame % FramesBetweenPictures != 0) return;
+
+                    // The first picture after a gap pays for whatever the renderer keeps from one to the next.
+                    screen.Draw(game.World);
+                    pictures.Add(Time(() => screen.Draw(game.World)));
+                };
+            });
+            medians[quality.ToString()] = Percentile(pictures, 0.5);
+        }
+
+        var nothing = new World(new WorldOptions());
+        medians["Empty"] = Percentile([.. Enumerable.Range(0, 21).Select(_ => Time(() => screen.Draw(nothing)))], 0.5);
+        return medians;
+    }
+
+    private static void Ride(string level, Action<GameSession> watch)
+    {
+        using GameSession game = GameSession.In(level);
+        watch(game);
+        LevelLines.Ride(game);
+    }
+
+    private static double Time(Action work)
+    {
+        long started = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    private static double Percentile(List<double> samples, double share) =>
+        Math.Round(samples.Order().ElementAt((int)(share * (samples.Count - 1))), 1);
+}
