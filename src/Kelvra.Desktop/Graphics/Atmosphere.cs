@@ -82,7 +82,7 @@ internal static class Atmosphere
     private static void Overcast(ref FrameUniforms frame, float rain)
     {
         frame.Wetness = rain;
-        frame.CloudCover = Lerp(frame.CloudCover, 0.9f, rain);
+        frame.CloudCover = Lerp(frame.CloudCover, 1, rain);
         frame.DirectLight *= 1 - 0.75f * rain;
         frame.SkyLight = Greyed(frame.SkyLight, 1.55f);
         frame.Horizon = Greyed(frame.Horizon, 0.8f);

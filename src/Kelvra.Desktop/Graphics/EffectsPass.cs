@@ -8,9 +8,9 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
 {
     private const float TrailLift = 0.012f;
     private const float SparkStreakSeconds = 0.018f;
-    private const int Raindrops = 900;
+    private const int Raindrops = 1200;
 
-    private static readonly Vector3 RainVolume = new(24, 14, 24), RainVelocity = new(1.5f, -19, 0.8f);
+    private static readonly Vector3 RainVolume = new(20, 11, 20), RainVelocity = new(1.5f, -19, 0.8f);
 
     private static readonly Texture SoftDot = Texture.Shade("Soft dot", 32, 32,
         uv => Color.White with { A = SmoothStep(2 - 4 * Vector2.Distance(uv, new Vector2(0.5f))) });
@@ -124,7 +124,7 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
             Vector3 laps = start + (RainVelocity * time - corner) / RainVolume;
             Vector3 position = corner + (laps - Vector3.Round(laps, MidpointRounding.ToNegativeInfinity)) * RainVolume;
             float distance = Vector3.Distance(position, eye);
-            var color = new Color(1.1f, 1.2f, 1.3f, 0.4f * InverseLerp(1, 3, distance));
+            var color = new Color(1.15f, 1.22f, 1.3f, 0.55f * InverseLerp(1, 3, distance));
             AddStreak(position, RainVelocity * 0.02f, 0.005f + distance * 0.0013f, color);
         }
     }

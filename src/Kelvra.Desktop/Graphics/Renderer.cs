@@ -5,8 +5,6 @@ namespace Kelvra.Desktop.Graphics;
 /// <summary>Draws a world: shadows, the scene at its quality's size, post effects, then the interface at full size.</summary>
 internal sealed class Renderer(Device device)
 {
-    private const int PicturesBetweenSweeps = 600;
-
     private readonly GL gl = device.Gl;
     private readonly Drawables drawables = new();
     private readonly ShadowPass shadows = new(device);
@@ -14,8 +12,7 @@ internal sealed class Renderer(Device device)
     private readonly PostPass post = new(device);
     private readonly InterfacePass ui = new(device);
     private readonly RenderTarget sceneTarget = new(device, hasDepth: true);
-    private Scenery? sweptLevel;
-    private int picturesSinceSweep;
+    private readonly Stock stock = new(device);
 
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int ObjectCount => device.Meshes.Count + device.Textures.Count;
@@ -23,7 +20,7 @@ internal sealed class Renderer(Device device)
     public void Draw(World world, View view, Canvas screen, bool withInterface = true)
     {
         drawables.Gather(world);
-        FreeUnused(world);
+        stock.Update(world, drawables.Active);
 
         GraphicsQuality quality = world.Graphics;
         PostEffects? effects = world.Find<PostEffects>();
@@ -43,22 +40,5 @@ internal sealed class Renderer(Device device)
 
         post.Draw(sceneTarget, samples > 1, screen, effects, viewpoint);
         if (withInterface) ui.Draw(world, screen);
-    }
-
-    // What is merely out of sight stays, or turning around would stutter.
-    private void FreeUnused(World world)
-    {
-        bool newLevel = sweptLevel != world.Scenery;
-        if (!newLevel && ++picturesSinceSweep < PicturesBetweenSweeps) return;
-        (sweptLevel, picturesSinceSweep) = (world.Scenery, 0);
-
-        foreach (Drawable drawable in drawables.Active)
-        {
-            device.Meshes.Keep(drawable.Renderer.Mesh);
-            foreach (Material material in drawable.Renderer.Materials)
-                if (material.Texture is { } texture) device.Textures.Keep(texture);
-        }
-        device.Meshes.Sweep(spareRecent: !newLevel);
-        device.Textures.Sweep(spareRecent: !newLevel);
     }
 }

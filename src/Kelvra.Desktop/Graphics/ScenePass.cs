@@ -6,6 +6,7 @@ namespace Kelvra.Desktop.Graphics;
 internal sealed class ScenePass
 {
     private readonly GL gl;
+    private readonly int samplesForSoftShadows;
     private readonly MeshQueue queue;
     private readonly SurfaceShader surface;
     private readonly SkyPass sky;
@@ -14,6 +15,9 @@ internal sealed class ScenePass
     public ScenePass(Device device)
     {
         gl = device.Gl;
+
+        // Soft edges cost a graphics card nothing, and a software renderer milliseconds.
+        samplesForSoftShadows = device.IsSoftware ? 4 : 2;
         queue = new MeshQueue(device);
         surface = new SurfaceShader(device);
         sky = new SkyPass(device);
@@ -27,7 +31,7 @@ internal sealed class ScenePass
         ReadOnlySpan<MeshQueue.Item> items = queue.Sorted();
 
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        surface.Begin(frame, softShadows: world.Graphics.Samples >= 4);
+        surface.Begin(frame, softShadows: world.Graphics.Samples >= samplesForSoftShadows);
         foreach (MeshQueue.Item item in items)
             if (!item.IsSeeThrough) Draw(item);
 

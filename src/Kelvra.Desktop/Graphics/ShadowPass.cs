@@ -10,7 +10,6 @@ internal sealed class ShadowPass(Device device)
 {
     private const float DepthReach = 300;
     private const float SunStepDegrees = 0.08f;
-    private const int LargestMovingMap = 1024;
 
     private static readonly Matrix4x4 ClipToMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
@@ -19,6 +18,7 @@ internal sealed class ShadowPass(Device device)
     private readonly MeshQueue queue = new(device);
     private readonly RenderTarget stillMap = new(device, hasColor: false, hasDepth: true);
     private readonly RenderTarget movingMap = new(device, hasColor: false, hasDepth: true);
+    private readonly int largestMovingMap = device.IsSoftware ? 1024 : 2048;
     private Coverage still;
     private int stillCasters;
 
@@ -34,7 +34,7 @@ internal sealed class ShadowPass(Device device)
             Render(stillMap, still, drawables, stillOnes: true);
         }
 
-        Coverage moving = Coverage.Ahead(viewpoint, frame.ToLight, Lerp(16, 28, detail), Math.Min(size, LargestMovingMap));
+        Coverage moving = Coverage.Ahead(viewpoint, frame.ToLight, Lerp(12, 22, detail), Math.Min(size, largestMovingMap));
         Render(movingMap, moving, drawables, stillOnes: false);
 
         (frame.ToStillShadow, frame.StillTexel) = (still.ToClip * ClipToMap, still.Texel);

@@ -31,6 +31,9 @@ internal sealed class GpuTexture(Device device, Texture texture) : IDisposable
 
         gl.GenerateMipmap(TextureTarget.Texture2D);
         device.Sample(device.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear, GLEnum.Linear, texture.Repeats);
+
+        // The ground is seen at a slant, where without anisotropic filtering the proper copy is a blur.
         if (device.HasAnisotropy) gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, Anisotropy);
+        else if (texture.Repeats) gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -1.1f);
     }
 }

@@ -32,7 +32,7 @@ void main()
 #endif
 
     // Red holds the clouds' thickness and green how much light reaches each spot.
-    vec2 cloud = texture(picture, ray.xz / (height + 0.22) * 0.2 + time * vec2(0.0016, 0.0007)).rg;
-    float cover = smoothstep(0.0, 0.14, cloud.r + cloudCover - 1.0) * clamp(height * 7.0 - 0.15, 0.0, 0.94);
+    vec2 cloud = texture(picture, ray.xz / (height + 0.3) * 0.3 + time * vec2(0.0016, 0.0007)).rg;
+    float cover = smoothstep(0.0, 0.09, cloud.r + cloudCover - 1.0) * clamp(height * 7.0 - 0.15, 0.0, 0.94);
     result = vec4(mix(color, mix(cloudShade, cloudLit, cloud.g) + glow * halo * 0.6, cover), 1);
 }

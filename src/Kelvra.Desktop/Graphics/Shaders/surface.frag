@@ -51,12 +51,12 @@ void main()
 
 #ifdef GLOSSY
     float wet = wetness * clamp(n.y * 2.0 - 0.6, 0.0, 1.0) * (1.0 - finish.z);
-    float gloss = max(finish.x, wet * 0.7);
+    float gloss = max(finish.x, wet * 0.6);
     float grazing = 1.0 - facing, rim = grazing * grazing;
     float glint = max(1.0 - (1.0 - dot(n, normalize(v + toLight))) * (4.0 + gloss * gloss * 36.0), 0.0);
     glint *= glint;
     vec3 mirrored = mix(horizon, zenith, clamp(reflect(-v, n).y * 1.5, 0.0, 1.0));
-    color = mix(color * (1.0 - wet * 0.25), mirrored * base.a, gloss * (0.05 + 0.55 * rim * rim));
+    color = mix(color * (1.0 - wet * 0.3), mirrored * base.a, gloss * (0.05 + 0.55 * rim * rim));
     color += directLight * (glint * glint * gloss * sunlit * 0.7 * base.a) + highlight * (0.35 + rim);
 #endif
 
