@@ -84,11 +84,12 @@ public sealed partial class CharacterCustomization
         UpdateCustomization();
     }
 
-    // The previews are square: of a long picture, such as a deck's, they show the middle.
+    // Side by side, the two previews make one square: the middle of a long picture, such as a deck's.
     private void Preview(Texture texture)
     {
-        var margin = new Vector2(0, 0.5f - 0.5f * texture.Width / texture.Height);
+        float margin = 0.5f - 0.5f * texture.Width / texture.Height;
         nextTextureImage.Texture = previousTextureImage.Texture = texture;
-        nextTextureImage.Uv = previousTextureImage.Uv = new Rect(margin, Vector2.One - margin);
+        previousTextureImage.Uv = new Rect(new Vector2(0, margin), new Vector2(0.5f, 1 - margin));
+        nextTextureImage.Uv = new Rect(new Vector2(0.5f, margin), new Vector2(1, 1 - margin));
     }
 }

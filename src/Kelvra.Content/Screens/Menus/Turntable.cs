@@ -1,6 +1,6 @@
 using Kelvra.Engine.Ui;
 
-namespace Kelvra.Content.Screens;
+namespace Kelvra.Content.Screens.Menus;
 
 /// <summary>A sideways drag pulls the character page's drag box off the middle, and it springs back.</summary>
 public sealed class Turntable : Component, IPointerHandler
