@@ -5,7 +5,7 @@ public static class LevelList
 {
     private static readonly OrderedDictionary<string, Lazy<Level>> Levels = new()
     {
-        ["Street"] = Plan(TestMap.LayOut),
+        ["Street"] = Plan(Street.LayOut),
 
         ["Kelvra Warehouse"] = Plan(TestMap.LayOut),
 

@@ -1,5 +1,4 @@
 using Kelvra.Engine.Rendering;
-using Svg.Skia;
 
 namespace Kelvra.Content.Outfits;
 
@@ -23,20 +22,10 @@ public static class Fabrics
 
     public static Texture[] Grips { get; } = Set("Grip", 256, 896, "Slash", "Pinstripe", "Chevrons", "Honeycomb");
 
-    public static Texture Scuffs { get; } = Load("Scuffs", "Scuffs", 128, 448);
-    public static Texture Emblem { get; } = Load("Emblem", "Emblem", 256, 256);
-    public static Texture Face { get; } = Load("Face", "Face", 512, 512);
+    public static Texture Scuffs { get; } = Artwork.Load("Outfits.Art.Scuffs", 128, 448);
+    public static Texture Emblem { get; } = Artwork.Load("Outfits.Art.Emblem", 256, 256);
+    public static Texture Face { get; } = Artwork.Load("Outfits.Art.Face", 512, 512);
 
     private static Texture[] Set(string folder, int width, int height, params string[] names) =>
-        Array.ConvertAll(names, name => Load($"{folder}.{name}", name, width, height, repeats: folder == "Cloth"));
-
-    private static Texture Load(string file, string name, int width, int height, bool repeats = false) =>
-        Texture.Draw(name, width, height, canvas =>
-        {
-            using Stream stream = typeof(Fabrics).Assembly.GetManifestResourceStream($"Kelvra.Content.Outfits.Art.{file}.svg")!;
-            using var svg = new SKSvg();
-            var picture = svg.Load(stream)!;
-            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-            canvas.DrawPicture(picture);
-        }, repeats);
+        Array.ConvertAll(names, name => Artwork.Load($"Outfits.Art.{folder}.{name}", width, height, repeats: folder == "Cloth"));
 }

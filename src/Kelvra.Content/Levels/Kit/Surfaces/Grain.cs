@@ -42,6 +42,8 @@ internal static class Grain
 
     public static float Leaves(Vector2 uv) => 0.78f + 0.14f * SmoothStep(Tiling(uv, 14, 14) * 3 - 1) + 0.08f * Tiling(uv, 40, 40);
 
+    public static float Ripples(Vector2 uv) => 0.82f + 0.06f * Clouds(uv, 3) + 0.12f * SmoothStep(Tiling(uv, 12, 40) * 4 - 2.4f);
+
     private static float Grit(Vector2 uv, int count) => Speck((int)(uv.X * count), (int)(uv.Y * count));
 
     private static float Pores(Vector2 uv, int count, float share) => Speck((int)(uv.Y * count) + 999, (int)(uv.X * count)) < share ? 1 : 0;

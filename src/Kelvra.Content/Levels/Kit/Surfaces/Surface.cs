@@ -38,6 +38,9 @@ public sealed record Surface(Material Material, Color Tint, float TileSize = 1)
 
     public static Surface Leaves { get; } = Of("Grass Leaves", 0x5FA044, 3, Grain.Leaves);
 
+    /// <summary>Still water, to look at and not to ride.</summary>
+    public static Surface Water { get; } = Of("Water", 0x3C96B8, 24, Grain.Ripples, gloss: 0.6f);
+
     /// <summary>Shines at night.</summary>
     public static Surface Lamp { get; } = new(new Material("Lamp") { NightGlow = 1 }, Color.Hex(0xFFEBC0));
 

@@ -1,0 +1,65 @@
+using Kelvra.Engine.Rendering;
+
+namespace Kelvra.Content.Levels;
+
+/// <summary>The world beyond the level. None of it is solid: whoever gets out there falls, and is put back.</summary>
+public static class Distance
+{
+    private const float Horizon = 1400;
+
+    private static readonly uint[] Masonry = [0xD8C8B0, 0xC89078, 0xB8C0C8, 0xE0D8C8, 0xA8B8C8, 0xD0A888, 0x98A4B4];
+
+    /// <summary>Level land from all round a rectangle out to the horizon, at the height of its first corner.</summary>
+    public static void Outskirts(this Park park, Point from, Point to, Surface surface)
+    {
+        park.FarGround((-Horizon, from.Y, -Horizon), (Horizon, from.Z), surface);
+        park.FarGround((-Horizon, from.Y, to.Z), (Horizon, Horizon), surface);
+        park.FarGround((-Horizon, from.Y, from.Z), (from.X, to.Z), surface);
+        park.FarGround((to.X, from.Y, from.Z), (Horizon, to.Z), surface);
+    }
+
+    /// <summary>A rectangle of land or water of any size.</summary>
+    public static void FarGround(this Park park, Point from, Point to, Surface surface) => park.Flat(surface).Face(Line.Rect(from, to).Points);
+
+    /// <summary>A plain block with windows all over, a few triangles in all, for beyond the first row of buildings.</summary>
+    public static void Tower(this Park park, Point at, Point size, float facing = 0)
+    {
+        Park tower = park.At(at, facing);
+        Line outline = Line.Rect((-size.X / 2, -size.Z / 2), (size.X / 2, size.Z / 2));
+        uint masonry = park.Random.Pick(Masonry);
+        Vector2 top = new(0, size.Y), clear = new(-0.6f, 0);
+
+        MeshBuilder walls = tower.Flat(Glazing.Distant.Glass.Tinted(masonry));
+        walls.Sweep(outline, Vector2.Zero, top);
+        tower.Flat(Glazing.Distant.Light).Sweep(outline, clear, top + clear);
+        MeshBuilder roof = tower.Flat(Surface.Plain.Tinted(masonry).Shaded(0.72f));
+        roof.Face(outline.Raised(size.Y).Points);
+        roof.Box(new Vector3(size.X * park.Random.Range(-0.2f, 0.2f), size.Y + 1.5f, 0), new Vector3(size.X * 0.35f, 3, size.Z * 0.4f));
+    }
+
+    /// <summary>Towers scattered along a line, such as an arc 400 m out; the tallest stand about its middle.</summary>
+    public static void Skyline(this Park park, Line line, float height = 120, float spacing = 45)
+    {
+        (Point At, float Heading)[] plots = [.. line.Every(spacing)];
+        foreach ((int i, (Point at, _)) in plots.Index())
+        {
+            float downtown = Lerp(0.45f, 1, SinDegrees(180f * i / plots.Length));
+            float storeys = MathF.Round(height * downtown * park.Random.Range(0.45f, 1) / 5);
+            Vector2 stray = park.Random.InsideUnitCircle() * spacing;
+            park.Tower((at.X + stray.X, at.Y, at.Z + stray.Y), (park.Random.Range(5, 9) * 5, storeys * 5, park.Random.Range(5, 9) * 5));
+        }
+    }
+
+    /// <summary>A range of hills whose crest follows a line, such as a circle 800 m out.</summary>
+    public static void Hills(this Park park, Line line, float height = 110, uint color = 0x6C9C68)
+    {
+        Line crest = Line.Through([.. line.Every(height * 0.45f).Select(place => place.At)]);
+        park.Flat(Surface.Plain.Tinted(color)).Sweep(line.Closed ? crest.Loop : crest, i =>
+        {
+            bool isEnd = !line.Closed && (i == 0 || i == crest.SegmentCount);
+            float x = crest[i].X / height, z = crest[i].Z / height, foot = height * 1.8f;
+            float peak = isEnd ? 0 : height * (0.2f + 0.6f * Noise.Smooth(x * 0.5f, z * 0.5f) + 0.25f * Noise.Smooth(x * 1.4f, z * 1.4f));
+            return [new(-foot, -1), new(-foot * 0.35f, peak * 0.7f), new(0, peak), new(foot * 0.35f, peak * 0.7f), new(foot, -1)];
+        });
+    }
+}
