@@ -43,14 +43,14 @@ public static class PaintballKit
     {
         Color dark = Color.Hex(0x24262C), pink = Color.Hex(0xFF2E93);
         var mesh = new MeshBuilder(PropMaterials.Metal);
-        mesh.With(Color.Hex(0x21B6FF)).Box(new(0, 0.06f, 0.02f), new(0.11f, 0.15f, 0.52f));
-        mesh.With(dark).Cylinder(new(0, 0.07f, 0.28f), new(0, 0.07f, 0.54f), 0.035f, sides: 8);
-        mesh.Box(new(0, -0.12f, 0.22f), new(0.07f, 0.24f, 0.08f));
-        mesh.At(new(0, -0.14f, -0.1f), Quaternion.Euler(15, 0, 0), () => mesh.Box(default, new(0.08f, 0.3f, 0.12f)));
-        mesh.Cylinder(new(0, 0.1f, 0.05f), new(0, 0.24f, 0.05f), 0.04f, sides: 6);
+        mesh.With(Color.Hex(0x21B6FF)).Box(new(0, 0.07f, -0.1f), new(0.11f, 0.14f, 0.62f));
+        mesh.With(dark).Cylinder(new(0, 0.07f, 0.2f), new(0, 0.07f, 0.54f), 0.035f, sides: 8);
+        mesh.Box(new(0, -0.1f, 0.1f), new(0.07f, 0.2f, 0.08f));
+        mesh.At(new(0, -0.12f, -0.27f), Quaternion.Euler(15, 0, 0), () => mesh.Box(default, new(0.08f, 0.3f, 0.12f)));
+        mesh.Cylinder(new(0, 0.1f, -0.05f), new(0, 0.24f, -0.05f), 0.04f, sides: 6);
         mesh.With(pink).Cylinder(new(0, 0.07f, 0.54f), new(0, 0.07f, 0.6f), 0.05f, sides: 8);
-        mesh.Ellipsoid(new(0, 0.32f, -0.02f), new(0.12f, 0.12f, 0.22f), sides: 10, rings: 6);
-        mesh.With(Color.Hex(0xC5CBD2)).Ellipsoid(new(0, -0.29f, -0.33f), new(0.09f, 0.09f, 0.24f), sides: 8, rings: 6);
+        mesh.Ellipsoid(new(0, 0.32f, -0.12f), new(0.12f, 0.12f, 0.22f), sides: 10, rings: 6);
+        mesh.With(Color.Hex(0xC5CBD2)).Ellipsoid(new(0, -0.3f, -0.44f), new(0.09f, 0.09f, 0.24f), sides: 8, rings: 6);
         return mesh.Build("Paintball marker");
     }
 

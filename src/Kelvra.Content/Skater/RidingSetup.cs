@@ -32,16 +32,17 @@ public static class RidingSetup
         AddVolume(rig.Stand, "Torso", 1.55f, FallType.bodyCollision, new CapsuleCollider { Radius = 0.3f, Length = 1.3f, Axis = Vector3.Up });
 
         // The knees reach a little past the rolling collider, or a wall would stop the board without touching the rider.
-        AddVolume(rig.Stand, "Knees", 1.05f, FallType.bodyCollision, new CapsuleCollider { Radius = 0.2f, Length = 0.85f, Axis = Vector3.Forward });
+        var knees = new CapsuleCollider { Radius = 0.2f, Length = 0.85f, Axis = Vector3.Forward };
+        AddVolume(rig.Stand, "Knees", 1.05f, FallType.bodyCollision, knees).onlyWhileRiding = true;
         AddVolume(rig.BoardNode, "Board", 0, FallType.boardCollision, new BoxCollider { Size = new Vector3(0.01f) });
     }
 
-    private static void AddVolume(Node parent, string name, float height, FallType type, Collider shape)
+    private static FallCollider AddVolume(Node parent, string name, float height, FallType type, Collider shape)
     {
         Node volume = parent.CreateChild(name + "Volume", Vector3.Up * height);
         volume.Layer = Layers.BailVolume;
         shape.IsTrigger = true;
         volume.Add(shape);
-        volume.Add(new FallCollider { fallType = type });
+        return volume.Add(new FallCollider { fallType = type });
     }
 }

@@ -20,10 +20,6 @@ public sealed class ReturnsWhenLost : Component
         rb.Velocity = rb.AngularVelocity = Vector3.Zero;
     }
 
-    private bool HasGroundBelow()
-    {
-        Vector3 underside = Node.Position;
-        foreach (Collider collider in Node.AllBelow<Collider>()) underside.Y = Min(underside.Y, collider.Bounds.Min.Y);
-        return World.Physics.Raycast(underside + Vector3.Up * 0.01f, Vector3.Down, float.PositiveInfinity, Layers.GroundMask);
-    }
+    private bool HasGroundBelow() =>
+        World.Physics.Raycast(rb.WorldCenterOfMass, Vector3.Down, float.PositiveInfinity, Layers.GroundMask, out _, passing: rb);
 }

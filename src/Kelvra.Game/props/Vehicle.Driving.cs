@@ -31,7 +31,10 @@ public sealed partial class Vehicle
     private void Move()
     {
         rb.AngularVelocity = Vector3.Zero;
-        localVelocity = Node.InverseTransformDirection(rb.Velocity);
+
+        // Steering turns the car but not its velocity. Grip then takes up the difference, or a drift does not.
+        Quaternion beforeSteering = Node.Rotation;
+        localVelocity = beforeSteering.Inverted * rb.Velocity;
         speed = localVelocity.Z;
         if (!onGround)
         {
@@ -43,7 +46,7 @@ public sealed partial class Vehicle
         if (IsDriven) Drive();
         else RollToRest();
         Grip();
-        rb.Velocity = Node.TransformDirection(localVelocity);
+        rb.Velocity = beforeSteering * localVelocity;
     }
 
     private void RollToRest()

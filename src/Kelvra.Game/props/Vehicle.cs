@@ -35,8 +35,8 @@ public sealed partial class Vehicle : GameComponent
     private void AlignToGround()
     {
         onGround = false;
-        if (!World.Physics.Raycast(Node.Position + Vector3.Up * ProbeHeight, Vector3.Down, ProbeLength, ground, out RayHit hit))
-            return;
+        Vector3 probe = Node.Position + Vector3.Up * ProbeHeight;
+        if (!World.Physics.Raycast(probe, Vector3.Down, ProbeLength, ground, out RayHit hit, passing: rb)) return;
 
         Quaternion level = Quaternion.FromTo(Node.Up, hit.Normal) * Node.Rotation;
         Node.Euler = Slerp(Node.Rotation, level, 10 * Dt).EulerAngles with { Y = Node.Euler.Y };

@@ -12,6 +12,9 @@ public sealed class FallCollider : GameComponent, ITriggerListener
 
     public required FallType fallType;
 
+    /// <summary>For a volume that reaches ahead of the body, where a walker's hands hold things.</summary>
+    public bool onlyWhileRiding;
+
     private Collider Volume => field ??= Node.Require<Collider>();
 
     // Take-offs, touchdowns and the first moments on and off a rail all graze things, and are let off.
@@ -42,6 +45,7 @@ public sealed class FallCollider : GameComponent, ITriggerListener
         {
             // On foot the body is solid, and is what keeps the skater out of walls.
             if (!player.Driving) Volume.IsTrigger = player.Riding;
+            if (onlyWhileRiding) Volume.Enabled = player.Riding;
         }
         else if (Volume is BoxCollider box)
         {

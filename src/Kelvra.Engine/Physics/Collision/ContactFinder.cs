@@ -7,6 +7,9 @@ namespace Kelvra.Engine.Physics.Collision;
 /// <summary>Finds where the colliders of waking bodies touch something or, with continuous collision, are about to.</summary>
 internal sealed partial class ContactFinder(ColliderIndex index, LayerTable layers, ContactSolver solver)
 {
+    /// <summary>A mesh that looks for contacts does so with its hull, so it takes that turn only when this much faster.</summary>
+    private const float MeshHandicap = 5;
+
     private readonly List<Collider> neighbours = [];
     private readonly List<Triangle> faces = [];
 
@@ -54,12 +57,12 @@ internal sealed partial class ContactFinder(ColliderIndex index, LayerTable laye
         && (other.Body is not { } theirs
             || (theirs != body && theirs != body.JoinedTo && theirs.JoinedTo != body && !theirs.IsPassenger));
 
-    /// <summary>Of two waking colliders one looks for the contact: never a mesh if it can be helped, and the fast one.</summary>
+    /// <summary>Of two waking colliders only one looks for their contact: the faster, since it has to look farther.</summary>
     private static bool Looks(Collider one, Collider other) =>
-        one.Body is { IsAwake: true, Constraints: not Constraints.FreezeAll } && Rank(one).CompareTo(Rank(other)) < 0;
+        one.Body is { IsAwake: true, Constraints: not Constraints.FreezeAll } && Rank(one).CompareTo(Rank(other)) > 0;
 
-    private static (bool, bool, uint) Rank(Collider collider) =>
-        (collider is MeshCollider, !collider.Body!.ContinuousCollision, collider.Id);
+    private static (float, uint) Rank(Collider collider) =>
+        (collider.Body!.Velocity.Length() - (collider is MeshCollider ? MeshHandicap : 0), collider.Id);
 
     /// <summary>How far ahead to look from a point of a collider, as the other sees it move.</summary>
     private static Vector3 Travel(Collider collider, Collider other, Vector3 point) => collider.Body!.ContinuousCollision

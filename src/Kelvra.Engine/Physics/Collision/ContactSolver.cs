@@ -81,7 +81,8 @@ internal sealed class ContactSolver(Jitter2.World solver)
 
     private record struct Impact(Collider Collider, Collider Other, Vector3 Normal, Vector3 RelativeVelocity)
     {
-        private const float SamePlace = 0.1f;
+        /// <summary>Keeps the few points spread over the whole of a wide impact.</summary>
+        private const float SamePlace = 0.6f;
 
         public FewPoints Points;
         public int PointCount;

@@ -1,4 +1,5 @@
 using Kelvra.Engine.Physics;
+using Kelvra.Engine.Rendering;
 
 namespace Kelvra.Game;
 
@@ -9,6 +10,9 @@ public sealed partial class MicroController
     public required Action<Vector3, Quaternion> bulletPrefab;
 
     private RigidBody? drivenCar;
+
+    // While driving, the skater waits at the world's origin, where nobody should see it or drive into it.
+    private Component[] hiddenWhileDriving = [];
 
     /// <summary>Drops the carried item in front of the skater.</summary>
     public void ReleaseItem()
@@ -30,6 +34,7 @@ public sealed partial class MicroController
         if (drivenCar is not { } car) return;
 
         drivenCar = player.targetedObject = null;
+        foreach (Component part in hiddenWhileDriving) part.Enabled = true;
         if (player.Driving) player.playerMode = PlayerMode.Walking;
         player.rb.Kinematic = actionReplay.isInReplayMode;
         player.drift = movableObject = false;
@@ -48,6 +53,9 @@ public sealed partial class MicroController
         player.playerMode = PlayerMode.Driving;
         player.rb.Kinematic = true;
         player.Node.Position = Vector3.Zero;
+        hiddenWhileDriving =
+            [.. player.Node.AllBelow<Component>().Where(part => part is MeshRenderer or Collider && part.Enabled)];
+        foreach (Component part in hiddenWhileDriving) part.Enabled = false;
         audioManager.Play("engineStart");
         player.ClearHighlight();
     }
