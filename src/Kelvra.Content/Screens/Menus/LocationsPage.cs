@@ -50,7 +50,7 @@ internal sealed class LocationsPage
             card.Show(Widgets.Icon(Icons.Right, 44, Theme.Accent).At(Align.Right, -24)));
 
         Image badge = picture.Show(Widgets.Tape(190, 40, Theme.Coral).At(Align.BottomLeft, 16, 12));
-        badge.Show(Theme.Heading("YOU ARE HERE", Theme.CaptionSize, Theme.Ink));
+        badge.Show(Theme.Heading("YOU ARE HERE", Theme.CaptionSize, Theme.Ink).At(Align.Centre));
         badge.Node.Add(new ShownWhile(() => Page.World.LevelName == location.Name));
     }
 

@@ -56,6 +56,8 @@ internal static class Logo
         float gap = (Banner.Width - outlines.Sum(outline => outline.Bounds.Width)) / words.Length;
         using SKPath chevrons = SKPath.ParseSvgPathData("M-6 -40L-22 -22L-6 -4M18 -40L2 -22L18 -4");
 
+        // A clear row above and below lets the tilted tape's edges blend.
+        canvas.ClipRect(new SKRect(0, 2, Banner.Width, Banner.Height - 2));
         canvas.Clear(Theme.Accent.ToSkia());
         canvas.Translate(gap / 4, 70);
         canvas.Skew(-Theme.Slant, 0);

@@ -9,7 +9,7 @@ internal sealed class SettingsPage
     private const float PanelWidth = 700, RowWidth = 620, RowHeight = 66, ControlWidth = 270;
 
     /// <summary>The room under the panel, where the score display stands at first.</summary>
-    private const float FloorGap = 270;
+    private const float FloorGap = 300;
 
     public SettingsPage(Node page)
     {

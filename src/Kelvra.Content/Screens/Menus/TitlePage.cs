@@ -11,7 +11,7 @@ internal sealed class TitlePage
     private const float LogoScale = 0.0003f * 1920, TilesScale = 0.00003f * 1920, PromptScale = 0.08f;
     private static readonly Vector2 BannerScale = new(0.09f, 0.2f);
 
-    private const float TileWidth = 250, TileHeight = 210, TileGap = 18, RightMargin = 70;
+    private const float TileWidth = 250, TileHeight = 210, TileGap = 18, RightMargin = 50;
 
     private static readonly Texture Dusk = Texture.Shade("Dusk", 1, 64, uv => Theme.Ink with { A = Lerp(0.1f, 0.8f, uv.Y * uv.Y) });
 
@@ -46,6 +46,7 @@ internal sealed class TitlePage
         Image banner = AddBanner(page);
         Node title = page.CreateChild("Title"), buttons = page.CreateChild("TitleButtons");
         Node row = buttons.Zoomed(1 / TilesScale);
+        AddSlab(row);
         Node prompt = page.Zoomed(0.42f / PromptScale).CreateChild("PressToStart");
         Widgets = new TitleWidgets
         {
@@ -80,11 +81,20 @@ internal sealed class TitlePage
         });
     }
 
+    // It runs off the right edge of the screen.
+    private static void AddSlab(Node row)
+    {
+        float length = RightMargin + Entries.Length * (TileWidth + TileGap), overhang = 100;
+        Image slab = row.Show(Panel(length + overhang, TileHeight + 2 * TileGap, Theme.Ink).At(Align.Right, overhang));
+        (slab.Slant, slab.CornerRadius) = (Theme.Slant, Theme.CornerRadius + TileGap / 2);
+        slab.Node.Add<PointerEvents>();
+    }
+
     private static Node AddTile(Node row, int index)
     {
         (string label, Texture icon, Action<Menu> open) = Entries[index];
         float x = -RightMargin - TileWidth / 2 - (Entries.Length - 1 - index) * (TileWidth + TileGap);
-        Image tile = row.Show(Panel(TileWidth, TileHeight, Theme.Ink).CentredAt(Align.Centre, x), label);
+        Image tile = row.Show(Panel(TileWidth, TileHeight, Theme.Slate).CentredAt(Align.Centre, x), label);
         tile.Slant = Theme.Slant;
         tile.MakeButton(
             row.MenuCall(open),

@@ -1,0 +1,62 @@
+using Kelvra.Engine.Input;
+
+namespace Kelvra.Content.Screens.Menus;
+
+/// <summary>How one thing is done: in words and as a drawing.</summary>
+public sealed record Lesson(string Words, Gesture Gesture);
+
+/// <param name="Touch">By finger or mouse, which are the same to the game.</param>
+public sealed record TrickTip(string Name, Lesson Touch, Lesson Controller);
+
+/// <summary>What the trick tips page teaches, in the order to learn it. The tests play these very gestures.</summary>
+public static class TrickTips
+{
+    private static readonly Vector2 Start = Vector2.Zero, Down = new(0, -1), Up = new(0, 1);
+
+    public static readonly TrickTip[] All =
+    [
+        new("Push",
+            new("Press Push and let go. A short hold kicks harder; a long hold brakes.", new ScreenButton("Push")),
+            new("Press the bottom button and let go. Hold the left button to brake.", new FaceButton(PadButton.South))),
+        new("Steer",
+            new("Drag sideways on the left half of the screen, or use the arrow keys. In the air, this spins you.",
+                new Swipe([Start, new(150, 0)], Holds: true, OnLeftHalf: true)),
+            new("Lean the left stick. In the air, this spins you.", new StickMove(Stick.Left, [Start, new(1, 0)], Holds: true))),
+        new("Ollie",
+            new("Flick straight up on the right half of the screen and let go. Longer pops higher; down is a nollie.",
+                new Swipe([Start, new(0, 260)])),
+            new("Pull the right stick down, flick it up and let go. A longer crouch pops higher.",
+                new StickMove(Stick.Right, [Down, Up]))),
+        new("Flip",
+            new("Flick up at a slant. One way is a kickflip, the other a heelflip.", new Swipe([Start, new(200, 260)])),
+            new("Pull down, then flick into an upper corner. One is a kickflip, the other a heelflip.",
+                new StickMove(Stick.Right, [Down, new(0.7f, 0.7f)]))),
+        new("Shuvit",
+            new("Flick straight to either side.", new Swipe([Start, new(280, 0)])),
+            new("Pull down, roll the stick along the rim to one side and let go.",
+                new StickMove(Stick.Right, [Down, new(0.4f, -0.92f), new(0.75f, -0.66f), new(0.93f, -0.37f)]))),
+        new("Manual",
+            new("While rolling, drag down and hold still. Drag up for a nose manual.",
+                new Swipe([Start, new(0, -140)], Holds: true)),
+            new("While rolling, hold the right stick still, halfway down. Halfway up is a nose manual.",
+                new StickMove(Stick.Right, [Start, new(0, -0.55f)], Holds: true))),
+        new("Powerslide",
+            new("While rolling, drag far to one side and hold still.", new Swipe([Start, new(-300, 0)], Holds: true)),
+            new("While rolling, pull the left stick back.", new StickMove(Stick.Left, [Start, Down], Holds: true))),
+        new("Grind",
+            new("Roll in line with a rail or a ledge, ollie, and land on it. Flick again or tap to get off.", new OntoRail()),
+            new("Roll in line with a rail or a ledge, ollie, and land on it. The bottom button gets you off.", new OntoRail())),
+        new("Grab",
+            new("In the air, tap, then at once press beside that spot and hold. Each direction is a grab. Let go to land.",
+                new TapThenHold(new(130, 60))),
+            new("In the air, hold a trigger: one for each hand. Let go to land.", new Triggers())),
+        new("Spot marker",
+            new("Hold the flag button to mark where you stand. Tap it to go back there.", new ScreenButton(Icon: Icons.Flag)),
+            new("Hold the right button to mark where you stand. Tap it to go back there.", new FaceButton(PadButton.East))),
+        new("Walk",
+            new("Tap the walk button to step off or on. On foot, it also picks things up and gets you into cars.",
+                new ScreenButton(Icon: Icons.Walk)),
+            new("The top button steps off or on. On foot, it also picks things up and gets you into cars.",
+                new FaceButton(PadButton.North))),
+    ];
+}
