@@ -19,6 +19,7 @@ public static class Icons
     public static readonly Texture Camera = Draw("Camera", "M2.5 7h13v11h-13zM15.5 11l6-3v9l-6-3");
     public static readonly Texture Shirt = Draw("Shirt", "M8.5 4L2 7.5l2 4.5 3-1v9.5h10V11l3 1 2-4.5L15.5 4a3.6 3.6 0 0 1-7 0z");
     public static readonly Texture Sliders = Draw("Sliders", "M3 5.5h18M3 12h18M3 18.5h18", Dot(8, 5.5, 1.5) + Dot(16, 12, 1.5) + Dot(10, 18.5, 1.5));
+    public static readonly Texture Walk = Draw("Walk", "M12.5 8l-1.5 6 3.5 3 1 5M11 14l-1.5 4.5L6.5 22M7 13l1.5-3.7 4-1.3 2.5 3.7 3 1.3", Dot(13.5, 3.7, 1.2));
     public static readonly Texture Finger = Draw("Finger", "M9 14V4.5a2 2 0 0 1 4 0V10l5 1c1.5.4 2 1.3 1.8 2.8L18.5 21H10l-5-6.5c1-1.7 2.7-1.5 4-.5z");
     public static readonly Texture Controller = Draw("Controller", "M7 6h10c4 0 5.5 10 4.5 12s-3.5 0-5.5-2.5H8C6 18 3.5 20 2.5 18S3 6 7 6z", Dot(8, 10.7, 0.3) + Dot(16, 10.7, 0.3));
 

@@ -28,7 +28,7 @@ internal sealed class TitlePage
     [
         "A longer flick pops higher.",
         "Hold Push for a moment before you let go: it kicks harder.",
-        "Hold the marker button to save a spot. Tap it to go back there.",
+        "Hold the pin button to save a spot. Tap it to go back there.",
         "Land tricks one after another to fill the meter and multiply your score.",
         "Pull off something good? Open the replay and film it.",
         "Steer in the air to spin.",

@@ -51,7 +51,7 @@ public static class TrickTips
                 new TapThenHold(new(130, 60))),
             new("In the air, hold a trigger: one for each hand. Let go to land.", new Triggers())),
         new("Spot marker",
-            new("Hold the flag button to mark where you stand. Tap it to go back there.", new ScreenButton(Icon: Icons.Flag)),
+            new("Hold the pin button to mark where you stand. Tap it to go back there.", new ScreenButton(Icon: Icons.Pin)),
             new("Hold the right button to mark where you stand. Tap it to go back there.", new FaceButton(PadButton.East))),
         new("Walk",
             new("Tap the walk button to step off or on. On foot, it also picks things up and gets you into cars.",
