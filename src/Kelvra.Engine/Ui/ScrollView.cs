@@ -56,7 +56,8 @@ public sealed class ScrollView : Component, IPointerHandler
     private float Coast(float offset)
     {
         float inside = Clamp(offset, 0, Range);
-        speed = Ease(speed, 0, inside == offset ? CoastDecay : 2 * SpringRate);
+        bool runningOut = (offset - inside) * speed > 0;
+        speed = Ease(speed, 0, runningOut ? 2 * SpringRate : CoastDecay);
         return Ease(offset, inside, SpringRate) + speed * Dt;
     }
 

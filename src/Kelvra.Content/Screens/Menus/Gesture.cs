@@ -37,7 +37,7 @@ public abstract record Gesture
 /// <param name="Path">In screen units from where the finger lands.</param>
 public sealed record Swipe(Vector2[] Path, bool Holds = false, bool OnLeftHalf = false) : Gesture
 {
-    private const float DrawingScale = 0.45f;
+    private const float DrawingScale = 0.3f;
 
     internal override void Draw(Box box)
     {

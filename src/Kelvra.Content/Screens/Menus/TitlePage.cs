@@ -45,8 +45,7 @@ internal sealed class TitlePage
 
         Image banner = AddBanner(page);
         Node title = page.CreateChild("Title"), buttons = page.CreateChild("TitleButtons");
-        Node row = buttons.Zoomed(1 / TilesScale);
-        AddSlab(row);
+        Node row = AddSlab(buttons.Zoomed(1 / TilesScale));
         Node prompt = page.Zoomed(0.42f / PromptScale).CreateChild("PressToStart");
         Widgets = new TitleWidgets
         {
@@ -81,20 +80,22 @@ internal sealed class TitlePage
         });
     }
 
-    // It runs off the right edge of the screen.
-    private static void AddSlab(Node row)
+    // It is cut off at the screen's right edge: the menu mirrors it about that edge to flip it in, and nothing must show then.
+    private static Node AddSlab(Node parent)
     {
         float length = RightMargin + Entries.Length * (TileWidth + TileGap), overhang = 100;
+        Box row = parent.Show(new Box { Clips = true, Pivot = Align.Right }.Sized(length + overhang, 2 * TileHeight));
         Image slab = row.Show(Panel(length + overhang, TileHeight + 2 * TileGap, Theme.Ink).At(Align.Right, overhang));
         (slab.Slant, slab.CornerRadius) = (Theme.Slant, Theme.CornerRadius + TileGap / 2);
         slab.Node.Add<PointerEvents>();
+        return row.Node;
     }
 
     private static Node AddTile(Node row, int index)
     {
         (string label, Texture icon, Action<Menu> open) = Entries[index];
         float x = -RightMargin - TileWidth / 2 - (Entries.Length - 1 - index) * (TileWidth + TileGap);
-        Image tile = row.Show(Panel(TileWidth, TileHeight, Theme.Slate).CentredAt(Align.Centre, x), label);
+        Image tile = row.Show(Panel(TileWidth, TileHeight, Theme.Slate).CentredAt(Align.Right, x), label);
         tile.Slant = Theme.Slant;
         tile.MakeButton(
             row.MenuCall(open),

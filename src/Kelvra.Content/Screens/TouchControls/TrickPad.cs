@@ -8,9 +8,6 @@ namespace Kelvra.Content.Screens.TouchControls;
 /// <summary>The trick pad with its three buttons, the drawn stroke, the grab pad and the speed.</summary>
 public sealed class TrickPad(ScreenStack screens)
 {
-    private static readonly Texture Walker = Icons.Draw(
-        "Walker", "M12.5 8l-1.5 6 3.5 3 1 5M11 14l-1.5 4.5L6.5 22M7 13l1.5-3.7 4-1.3 2.5 3.7 3 1.3", Icons.Dot(13.5, 3.7, 1.2));
-
     private static readonly Texture Skateboard = Icons.Draw(
         "Skateboard", "M1.5 8.5c1.2 2 2.3 2.5 4 2.5h13c1.7 0 2.8-.5 4-2.5", Icons.Dot(7, 15.2, 0.9) + Icons.Dot(17, 15.2, 0.9));
 
@@ -22,7 +19,7 @@ public sealed class TrickPad(ScreenStack screens)
         Box surface = screens.Pad.Show(new Box().At(Align.BottomRight), "MicroController");
         Node pad = surface.Node;
         Text pushLabel = Theme.Heading("Push", size: 23, Color.White);
-        Image walkIcon = Widgets.Icon(Walker, 56, Color.White);
+        Image walkIcon = Widgets.Icon(Icons.Walk, 56, Color.White);
         Node grabPad = GrabPad(pad);
 
         return pad.Add(new MicroController
@@ -40,7 +37,7 @@ public sealed class TrickPad(ScreenStack screens)
             SMobj = Button(pad, "SpotMarkerButton", Widgets.Icon(Icons.Pin, 54, Color.White)),
             walkObj = Button(pad, "WalkButton", walkIcon),
             walkImg = walkIcon,
-            footSprite = Walker,
+            footSprite = Icons.Walk,
             skateboardSprite = Skateboard,
             handSprite = Hand,
             grabController = grabPad,

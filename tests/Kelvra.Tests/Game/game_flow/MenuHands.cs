@@ -1,4 +1,3 @@
-using Kelvra.Engine.Input;
 using Kelvra.Engine.Ui;
 
 namespace Kelvra.Tests;
@@ -6,15 +5,7 @@ namespace Kelvra.Tests;
 /// <summary>Works the menu as a player does: finds things on the screen, scrolls to them and presses them.</summary>
 internal static class MenuHands
 {
-    private const int Finger = 7, SettleFrames = 45;
-
-    public static void PressAt(this GameSession game, Vector2 position)
-    {
-        game.Down(Finger, position);
-        game.Wait(2);
-        game.Up(Finger);
-        game.Wait(2);
-    }
+    private const int SettleFrames = 45;
 
     /// <summary>Presses the button that has this name, or the one in the row of that name.</summary>
     public static void PressOn(this GameSession game, string name)
@@ -31,15 +22,8 @@ internal static class MenuHands
             game.World.Ui.Scroll(page.Node.Position.Y - target.Position.Y);
             game.Wait(2 * SettleFrames);
         }
-        game.PressAt(box.ScreenArea.At(new Vector2(across, 0.5f)));
-    }
-
-    public static void PressPad(this GameSession game, PadButton button)
-    {
-        game.Pad.Set(button, true);
-        game.Wait(2);
-        game.Pad.Set(button, false);
-        game.Wait(2);
+        game.Tap(box.ScreenArea.At(new Vector2(across, 0.5f)));
+        game.Wait(1);
     }
 
     public static void NudgeStick(this GameSession game, float x, float y)

@@ -20,7 +20,7 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((MenuPage.Title, "Street", "Press to Start"), (Menu.pageNum, game.World.LevelName, prompt.Value));
         Assert.False(ControlsShown);
 
-        game.PressAt(new Vector2(1400, 800));
+        game.Tap(new Vector2(1400, 800));
         Assert.Equal(MenuPage.None, Menu.pageNum);
         Assert.True(ControlsShown);
 
@@ -45,11 +45,11 @@ public sealed class MenuTests : IDisposable
         for (int i = 0; i < Math.Abs(steps); i++) game.NudgeStick(Sign(steps), 0);
         Node highlight = Menu.titleWidgets.titleIconHighlight;
         Assert.True(highlight.IsActive && highlight.DistanceTo(game.World.FindNode(tile)!) < 1);
-        game.PressPad(PadButton.South);
+        game.Press(PadButton.South);
         Assert.Equal((page, false), (Menu.pageNum, Menu.exitButton.Active));
-        game.PressPad(PadButton.East);
+        game.Press(PadButton.East);
         Assert.Equal(MenuPage.Title, Menu.pageNum);
-        game.PressPad(PadButton.South);
+        game.Press(PadButton.South);
         Assert.Equal((MenuPage.None, false), (Menu.pageNum, Menu.icon.Active));
     }
 
@@ -79,7 +79,7 @@ public sealed class MenuTests : IDisposable
         Button last = Menu.pageLocations.Children[^1].Require<Button>();
         Assert.True(last.Selected);
         Assert.Equal(last.Node, game.World.Ui.TargetAt(last.Node.Position.XY));
-        game.PressPad(PadButton.South);
+        game.Press(PadButton.South);
         Assert.Equal(last.Node.Name, game.World.LevelName);
     }
 
