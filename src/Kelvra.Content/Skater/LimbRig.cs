@@ -20,7 +20,6 @@ internal sealed class LimbRig
         Elbow = Marker(body, name + "ElbowPoint", ArmIk.Mid);
         FootTarget = Marker(footFrame, name + "FootPoint", LegIk.Tip);
         KneeTarget = body.CreateChild(name + "KneePoint", Vector3.One);
-        Grip = ArmIk.Tip.CreateChild(name + "Grip");
 
         TwoBoneIk Chain(Bone root, Vector3 hinge, Node frame) => new()
         {
@@ -38,9 +37,6 @@ internal sealed class LimbRig
     public Node Fingers { get; }
     public TwoBoneIk ArmIk { get; }
     public TwoBoneIk LegIk { get; }
-
-    /// <summary>What a carried board or item hangs from.</summary>
-    public Node Grip { get; }
 
     public Node Hand { get; }
     public Node Elbow { get; }

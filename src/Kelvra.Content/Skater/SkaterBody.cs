@@ -35,8 +35,8 @@ public sealed class SkaterBody
     public Node StanceAnchor { get; }
     public Skeleton Skeleton { get; }
     public Node Hips => Skeleton[Bone.Hips];
-    public Node LeftHand => left.Grip;
-    public Node RightHand => right.Grip;
+    public Node LeftHand => Skeleton[Bone.LeftHand];
+    public Node RightHand => Skeleton[Bone.RightHand];
 
     /// <summary>The ragdoll's chest, which moves only during a bail.</summary>
     public RigidBody ChestBody { get; }
@@ -64,7 +64,8 @@ public sealed class SkaterBody
         {
             Controller = SkaterController.Layers,
             Channels = PoseChannels.Bind(Skeleton, left, right),
-            Constraints = [spine, .. left.Constraints, .. right.Constraints],
+            Constraints =
+                [spine, new HipReach(Hips, left.LegIk), new HipReach(Hips, right.LegIk), .. left.Constraints, .. right.Constraints],
         });
         Pushing pushing = Node.Add<Pushing>();
         animator.EventReached += name =>

@@ -20,6 +20,8 @@ public sealed class TwoBoneIk : IPoseConstraint
 
     public float Weight { get; set; } = 1;
 
+    public float Length => Mid.LocalPosition.Length() + Tip.LocalPosition.Length();
+
     public void Solve()
     {
         if (Weight <= 0) return;

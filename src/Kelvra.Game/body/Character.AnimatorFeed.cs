@@ -58,6 +58,7 @@ public sealed partial class Character
         anim.SetFloat("turnRem", turnRem);
         anim.SetFloat("impact", Clamp01(0.1f * player.impact));
         anim.SetFloat("spinRecoil", player.spinRecoil);
+        anim.SetFloat("powerslideLean", powerslideLean);
         anim.SetBool("balance", IsBalancing());
     }
 
@@ -82,6 +83,7 @@ public sealed partial class Character
 
         GrabType grab = microController.grabType;
         anim.SetFloat("popSide", popSide);
+        anim.SetFloat("popPitch", microTricks.pop);
         anim.SetFloat("trickFlip", microTricks.microTricksDir * microTricks.trickFlip);
         anim.SetFloat("trickSpin", microTricks.trickSpin);
         anim.SetFloat("catchFoot", microTricks.catchFoot);

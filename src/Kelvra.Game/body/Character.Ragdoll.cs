@@ -44,6 +44,7 @@ public sealed partial class Character
 
         player.Node.Position = hips.Position;
         ResetPositionsAndRotations();
+        anim.Play("F_rise", PushStates.Layer);
         score.ScoreReset();
     }
 }

@@ -11,7 +11,7 @@ internal static class OnFoot
     private static readonly Pose Standing = new()
     {
         Shift = Hips(-0.01f),
-        Hips = Vector3.Zero,
+        Hips = new(3, 0, 0),
         Back = new(4, 0, 0),
         Neck = new(-6, 0, 0),
         LeftArm = new(Swing: 0, Raise: 11, Roll: 10, Elbow: 16),
@@ -23,26 +23,26 @@ internal static class OnFoot
     // Each gait is half a stride, from the moment that the body passes over the right foot. The other half mirrors it.
     private static readonly (float, Pose)[] Walk =
     [
-        (0.000f, Stride(drop: 0.02f, lean: 5, swing: 0, elbow: 20, Left(-0.05f, 0.14f, 20), Right(-0.02f))),
-        (0.125f, Stride(drop: 0.05f, lean: 5, swing: 16, elbow: 20, Left(0.42f, 0.08f, -5), Right(-0.32f))),
-        (0.250f, Stride(drop: 0.12f, lean: 6, swing: 24, elbow: 20, Left(0.56f, 0.01f, -12), Right(-0.58f, 0.1f, 22))),
-        (0.375f, Stride(drop: 0.07f, lean: 6, swing: 16, elbow: 20, Left(0.28f), Right(-0.55f, 0.26f, 50))),
+        (0.000f, Stride(drop: 0.02f, lean: 9, swing: 0, elbow: 20, Left(-0.05f, 0.14f, 20), Right(-0.02f))),
+        (0.125f, Stride(drop: 0.05f, lean: 9, swing: 16, elbow: 20, Left(0.42f, 0.08f, -5), Right(-0.32f))),
+        (0.250f, Stride(drop: 0.12f, lean: 10, swing: 24, elbow: 20, Left(0.56f, 0.01f, -12), Right(-0.58f, 0.1f, 22))),
+        (0.375f, Stride(drop: 0.07f, lean: 10, swing: 16, elbow: 20, Left(0.28f), Right(-0.55f, 0.26f, 50))),
     ];
 
     private static readonly (float, Pose)[] Run =
     [
-        (0.00f, Stride(drop: 0.17f, lean: 15, swing: 5, elbow: 80, Left(-0.3f, 0.55f, 55), Right(-0.08f))),
-        (0.13f, Stride(drop: 0.10f, lean: 15, swing: 32, elbow: 80, Left(0.3f, 0.45f, 20), Right(-0.68f, 0.17f, 40))),
-        (0.25f, Stride(drop: 0.01f, lean: 14, swing: 40, elbow: 80, Left(0.66f, 0.25f, -5), Right(-0.92f, 0.48f, 70))),
-        (0.39f, Stride(drop: 0.09f, lean: 14, swing: 22, elbow: 80, Left(0.44f), Right(-0.7f, 0.66f, 80))),
+        (0.00f, Stride(drop: 0.17f, lean: 21, swing: 5, elbow: 80, Left(-0.3f, 0.55f, 55), Right(-0.08f))),
+        (0.13f, Stride(drop: 0.10f, lean: 21, swing: 32, elbow: 80, Left(0.3f, 0.45f, 20), Right(-0.68f, 0.17f, 40))),
+        (0.25f, Stride(drop: 0.01f, lean: 20, swing: 40, elbow: 80, Left(0.66f, 0.25f, -5), Right(-0.92f, 0.48f, 70))),
+        (0.39f, Stride(drop: 0.09f, lean: 20, swing: 22, elbow: 80, Left(0.44f), Right(-0.7f, 0.66f, 80))),
     ];
 
     private static readonly (float, Pose)[] Sprint =
     [
-        (0.00f, Stride(drop: 0.18f, lean: 24, swing: 10, elbow: 88, Left(-0.15f, 0.75f, 55), Right(-0.15f))),
-        (0.10f, Stride(drop: 0.13f, lean: 24, swing: 45, elbow: 88, Left(0.38f, 0.68f, 25), Right(-0.78f, 0.2f, 48))),
-        (0.25f, Stride(drop: 0.02f, lean: 22, swing: 58, elbow: 88, Left(0.85f, 0.42f, -5), Right(-1.0f, 0.7f, 85))),
-        (0.42f, Stride(drop: 0.11f, lean: 23, swing: 20, elbow: 88, Left(0.46f), Right(-0.55f, 0.9f, 90))),
+        (0.00f, Stride(drop: 0.18f, lean: 31, swing: 10, elbow: 88, Left(-0.15f, 0.75f, 55), Right(-0.15f))),
+        (0.10f, Stride(drop: 0.13f, lean: 31, swing: 45, elbow: 88, Left(0.38f, 0.68f, 25), Right(-0.78f, 0.2f, 48))),
+        (0.25f, Stride(drop: 0.02f, lean: 29, swing: 58, elbow: 88, Left(0.85f, 0.42f, -5), Right(-1.0f, 0.7f, 85))),
+        (0.42f, Stride(drop: 0.11f, lean: 30, swing: 20, elbow: 88, Left(0.46f), Right(-0.55f, 0.9f, 90))),
     ];
 
     private static readonly Pose Leaping = Standing with
@@ -62,6 +62,18 @@ internal static class OnFoot
         RightLeg = Right(0.22f, 0.15f, 10),
     };
 
+    private static readonly Pose Kneeling = new()
+    {
+        Shift = new(0, -0.9f, -0.25f),
+        Hips = new(40, 0, 0),
+        Back = new(30, 0, 0),
+        Neck = new(-25, 0, 0),
+        LeftArm = new(Swing: 65, Raise: 20, Roll: 10, Elbow: 20, Palm: 60),
+        RightArm = new(Swing: 55, Raise: 25, Roll: 10, Elbow: 35, Palm: 40),
+        LeftLeg = Left(-0.3f, -0.1f, 25),
+        RightLeg = Right(0.25f, -0.15f),
+    };
+
     private static readonly Arm Carrying = new(Swing: 0, Raise: 20, Roll: 0, Elbow: 20, Curl: 70);
     private static readonly Arm Lifting = new(Swing: 50, Raise: 20, Roll: 0, Elbow: 35, Curl: 5);
 
@@ -70,6 +82,9 @@ internal static class OnFoot
         "velMag", (0.4f, Standing), (1.5f, Gait(1.3f, Walk)), (3, Gait(0.86f, Walk)), (6, Gait(0.74f, Run)), (15, Gait(0.5f, Sprint)));
 
     public static Motion Jump { get; } = new Clip(1.1f, Pose.Tracks([(0, Leaping), (0.4f, Leaping), (1, Dropping)]));
+
+    /// <summary>Where getting up after a bail starts from.</summary>
+    public static Motion Rise { get; } = Kneeling;
 
     public static Motion CarryLeft { get; } = new Pose { LeftArm = Carrying };
     public static Motion CarryRight { get; } = new Pose { RightArm = Carrying };

@@ -25,13 +25,13 @@ internal sealed class Pushes(bool goofy)
 
     private static readonly Pose KneeUp = SteppingOff with
     {
-        Shift = new(-0.24f, 0.16f, 0.26f),
+        Shift = new(-0.24f, 0.2f, 0.3f),
         Hips = new(10, -6, 0),
         Back = new(10, -10, 0),
         Neck = new(-12, 8, 0),
         LeftArm = new(Swing: -20, Raise: 18, Roll: 5, Elbow: 30),
         RightArm = new(Swing: 45, Raise: 14, Roll: 15, Elbow: 50),
-        LeftLeg = new(OnGround(Beside, 0.8f, lift: 0.3f), Toes: -5, Tiptoe: 5, Knee: -5),
+        LeftLeg = new(OnGround(Beside, 0.78f, lift: 0.42f), Toes: -5, Tiptoe: 5, Knee: -5),
         RightLeg = Planted,
     };
 

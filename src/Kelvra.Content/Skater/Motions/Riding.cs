@@ -9,29 +9,29 @@ namespace Kelvra.Content.Skater.Motions;
 internal static class Riding
 {
     /// <summary>Half the distance between the feet.</summary>
-    private const float Spread = 0.4f;
+    private const float Spread = 0.38f;
 
     /// <summary>The game moves a rider's feet by this much from where a pose puts them, and along the board by the stance.</summary>
     private static readonly Vector3 FootOffset = new(0.1f, -0.05f, 0);
 
     public static Pose Standing { get; } = new()
     {
-        Shift = new(0, 0.06f, 0),
-        Hips = new(4, -90, 0),
-        Back = new(3, 0, 0),
-        Neck = new(0, 18, 0),
-        LeftArm = new(Swing: 14, Raise: 14, Roll: 10, Elbow: 30),
-        RightArm = new(Swing: 4, Raise: 20, Roll: 5, Elbow: 22),
+        Shift = new(0.02f, 0.03f, 0.04f),
+        Hips = new(7, -90, 0),
+        Back = new(6, 0, -3),
+        Neck = new(-8, 18, 0),
+        LeftArm = new(Swing: 14, Raise: 22, Roll: 20, Elbow: 42, Palm: 10, Curl: 25),
+        RightArm = new(Swing: 6, Raise: 26, Roll: 10, Elbow: 34, Palm: 10, Curl: 25),
         LeftLeg = new(OnDeck(0.1f, -Spread), Toes: -90, Tiptoe: 0, Knee: -112),
         RightLeg = new(OnDeck(0.1f, Spread), Toes: -90, Tiptoe: 0, Knee: -85),
     };
 
     private static Pose Crouched { get; } = Standing with
     {
-        Shift = new(0, 0.16f, 0),
-        Neck = new(-10, 15, 0),
-        LeftArm = new(Swing: 38, Raise: 24, Roll: 15, Elbow: 35),
-        RightArm = new(Swing: 48, Raise: 26, Roll: 15, Elbow: 28),
+        Shift = new(0, 0.12f, 0.06f),
+        Neck = new(-8, 15, 0),
+        LeftArm = new(Swing: 35, Raise: 34, Roll: 20, Elbow: 40, Palm: 10, Curl: 25),
+        RightArm = new(Swing: 48, Raise: 34, Roll: 15, Elbow: 34, Palm: 10, Curl: 25),
     };
 
     private static Pose Stretched { get; } = Standing with
@@ -43,16 +43,16 @@ internal static class Riding
 
     public static Pose Tucked { get; } = Standing with
     {
-        Shift = new(-0.05f, 0.2f, 0),
-        Neck = new(-5, 12, 0),
-        LeftArm = new(Swing: 25, Raise: 78, Roll: 10, Elbow: 48, Palm: 25),
-        RightArm = new(Swing: 40, Raise: 62, Roll: 10, Elbow: 40, Palm: 25),
+        Shift = new(-0.05f, 0.12f, 0),
+        Neck = new(-14, 12, 0),
+        LeftArm = new(Swing: 15, Raise: 84, Roll: 0, Elbow: 50, Palm: 35),
+        RightArm = new(Swing: 38, Raise: 64, Roll: 10, Elbow: 44, Palm: 25),
     };
 
     private static Pose ArmsOut { get; } = Standing with
     {
-        Shift = new(0, 0.02f, 0),
-        Neck = new(5, 12, 0),
+        Shift = new(0.04f, -0.05f, 0),
+        Neck = new(-4, 12, 0),
         LeftArm = new(Swing: 25, Raise: 55, Roll: 15, Elbow: 42, Palm: 15),
         RightArm = new(Swing: 15, Raise: 62, Roll: 10, Elbow: 32, Palm: 15),
     };
@@ -60,12 +60,31 @@ internal static class Riding
     /// <summary>The +z end is up: the weight is over the other, and the leading arm reaches out against it.</summary>
     private static Pose NoseUp { get; } = ArmsOut with
     {
-        Shift = new(0, 0.08f, 0),
-        Hips = new(4, -90, -6),
+        Shift = new(0, 0.02f, 0),
+        Hips = new(7, -90, -6),
         Back = new(3, 0, -12),
         LeftArm = new(Swing: 25, Raise: 40, Roll: 15, Elbow: 45, Palm: 15),
         RightArm = new(Swing: 15, Raise: 88, Roll: 5, Elbow: 22, Palm: 15),
     };
+
+    // In a pop the game throws both hands up and toward −z, whichever foot leads. The arms are set to meet that.
+    private static Pose Springing { get; } = Standing with
+    {
+        LeftArm = new(Swing: 20, Raise: 32, Roll: 0, Elbow: 45, Palm: 25),
+        RightArm = new(Swing: 35, Raise: 65, Roll: 0, Elbow: 20, Palm: 25),
+    };
+
+    /// <summary>The board stands on its −z end: the front knee comes up, and that foot drags to the nose on its side.</summary>
+    private static Pose Ollie { get; } = Standing with
+    {
+        Shift = new(0, -0.22f, -0.05f),
+        Back = new(10, 0, -10),
+        LeftLeg = new(OnDeck(0.1f, -0.2f), Toes: -90, Tiptoe: 10, Knee: -105, Roll: 20),
+        RightLeg = new(OnDeck(0.1f, 0.66f, lift: -0.04f), Toes: -80, Tiptoe: 0, Knee: -50, Roll: 30),
+    };
+
+    public static Motion Pop { get; } = new BlendTree(
+        "popPitch", (-70, Thrown(Ollie)), (-10, Springing), (10, Springing), (70, Thrown(Ollie.OtherStance)));
 
     public static Motion Roll { get; } = new BlendTree("crouchTotal", (0.05f, EitherStance(Standing)), (0.7f, EitherStance(Crouched)));
 
@@ -82,6 +101,8 @@ internal static class Riding
 
     /// <summary>An ankle over a point of the ground beside the board.</summary>
     public static Vector3 OnGround(float x, float z, float lift = 0) => new Vector3(x, Skeleton.AnkleHeight + lift, z) - FootOffset;
+
+    private static Pose Thrown(Pose pose) => pose with { LeftArm = Springing.LeftArm, RightArm = Springing.RightArm };
 
     // The hips open toward the leading foot, so their turn tells the stance, and changes smoothly when that does.
     private static BlendTree EitherStance(Pose goofy) => new("hipsRot", (0.3f, goofy.OtherStance), (0.7f, goofy));

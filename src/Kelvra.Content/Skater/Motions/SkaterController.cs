@@ -12,6 +12,7 @@ internal static class SkaterController
     private static AnimatorLayer WholeBody() => new(
         [
             new("roll", Riding.Roll),
+            new("pop", Riding.Pop),
             new("fly", Riding.Fly),
             new("balance", Riding.Balance),
             new("F_move", OnFoot.Move) { Speed = anim => Sign(anim.GetFloat("moveMultiplyer")) },
@@ -19,23 +20,22 @@ internal static class SkaterController
             .. Grabs.Select(grab => new AnimatorState(grab.ToString(), Tricks.Grab(grab))),
         ],
         [
-            new("F_jump", 0.18f, anim => anim.IsOnFoot && anim.GetFloat("onGround") < -0.12f),
+            new("F_jump", 0.18f, anim => anim.IsOnFoot && anim.GetFloat("onGround") < -0.08f),
             new("F_move", 0.14f, anim => anim.IsOnFoot),
             .. Grabs.Select(grab => new Transition(grab.ToString(), 0.18f, anim => anim.GetFloat("grabType") == (float)grab)),
-            new("balance", 0.25f, anim => anim.GetBool("balance")),
-            new("fly", 0.22f, anim => anim.GetFloat("onGround") < -0.15f),
+            new("pop", 0.07f, anim => anim.GetFloat("popTrigger") == 1 || Abs(anim.GetFloat("popPitch")) > 25),
+            new("balance", 0.25f, anim => anim.GetBool("balance") || Abs(anim.GetFloat("powerslideLean")) > 0.12f),
+            new("fly", 0.14f, anim => anim.GetFloat("onGround") < -0.15f),
             new("roll", 0.14f) { From = "F_move" },
             new("roll", 0.35f),
         ]);
 
     private static AnimatorLayer TrickFeet() => new(
-        [new("none"), new("pop", Tricks.Pop), new("flip", Tricks.Flip)],
+        [new("none"), new("flip", Tricks.Flip)],
         [
             new("none", 0.05f, anim => anim.IsOnFoot),
             new("flip", 0.1f, anim => anim.GetFloat("trickFlip") != 0 || anim.GetFloat("trickSpin") != 0),
-            new("pop", 0.05f, anim => anim.GetFloat("popTrigger") == 1) { From = "none" },
-            new("none", 0.1f) { From = "pop", ExitTime = 1 },
-            new("none", 0.08f) { From = "flip" },
+            new("none", 0.1f),
         ])
     { Additive = true };
 
@@ -65,8 +65,14 @@ internal static class SkaterController
         var goofy = BackFoot(goofy: true, PushStates.GoofyKick, PushStates.GoofyPush, "WB_goofy_brake");
         var regular = BackFoot(goofy: false, PushStates.RegularKick, PushStates.RegularPush, "WB_regular_brake");
         return new(
-            [new("WB_none"), .. goofy.States, .. regular.States],
-            [new("WB_none", 0.12f, anim => anim.GetBool("cancel")), .. goofy.Transitions, .. regular.Transitions]);
+            [new("WB_none"), new("F_rise", OnFoot.Rise), .. goofy.States, .. regular.States],
+            [
+                new("WB_none", 0.55f) { From = "F_rise", ExitTime = 0.1f },
+                new("F_rise", 0) { From = "F_rise" },
+                new("WB_none", 0.12f, anim => anim.GetBool("cancel")),
+                .. goofy.Transitions,
+                .. regular.Transitions,
+            ]);
     }
 
     private static AnimatorLayer BackFoot(bool goofy, string kick, string push, string brake)

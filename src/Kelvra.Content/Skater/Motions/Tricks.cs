@@ -2,31 +2,21 @@ using Kelvra.Engine.Animation;
 
 namespace Kelvra.Content.Skater.Motions;
 
-/// <summary>What the feet add to an air for pops and flips, and how the body folds to each grab.</summary>
+/// <summary>What the feet add to an air for flips, and how the body folds to each grab.</summary>
 internal static class Tricks
 {
-    private static readonly Leg Still = new(Vector3.Zero, Toes: 0, Tiptoe: 0, Knee: 0);
-
-    private static readonly Pose OnTheBolts = new() { Shift = Vector3.Zero, LeftLeg = Still, RightLeg = Still };
-
-    // Popped off the −z end, the right foot leads.
-    private static readonly Pose Dragged = OnTheBolts with
-    {
-        Shift = new(0, 0.08f, 0),
-        RightLeg = new(new(0, 0.02f, 0.16f), Toes: 10, Tiptoe: 0, Knee: 0, Roll: -12),
-    };
-
+    // Added to a pop off the −z end. The right foot flicks off the corner of the nose while the board is still steep.
     private static readonly Pose Flicked = new()
     {
         Shift = new(0, 0.22f, 0),
-        LeftLeg = new(new(0, 0.2f, -0.05f), Toes: 0, Tiptoe: 8, Knee: 0),
-        RightLeg = new(new(0.12f, 0.2f, 0.45f), Toes: 25, Tiptoe: 20, Knee: 15, Roll: -15),
+        LeftLeg = new(new(0, 0.14f, 0.05f), Toes: 0, Tiptoe: 8, Knee: 0),
+        RightLeg = new(new(0.22f, -0.12f, 0.26f), Toes: 25, Tiptoe: 25, Knee: 10),
     };
 
     private static readonly Pose Hovering = Flicked with
     {
         LeftLeg = new(new(0, 0.22f, -0.08f), Toes: 0, Tiptoe: 5, Knee: 0),
-        RightLeg = new(new(0.05f, 0.24f, 0.15f), Toes: 10, Tiptoe: 5, Knee: 5),
+        RightLeg = new(new(0.05f, 0.24f, 0.18f), Toes: 10, Tiptoe: 5, Knee: 8),
     };
 
     private static readonly Arm Holding = new(Swing: 55, Raise: 20, Roll: 10, Elbow: 20, Curl: 70);
@@ -58,9 +48,8 @@ internal static class Tricks
         RightArm = Holding with { Swing = -10 },
     };
 
-    public static Motion Pop { get; } = OffEitherEnd(0.4f, (0, OnTheBolts), (0.6f, Dragged), (1, OnTheBolts));
-
-    public static Motion Flip { get; } = OffEitherEnd(0.36f, (0, Dragged), (0.45f, Flicked), (1, Hovering));
+    public static Motion Flip { get; } =
+        new BlendTree("popSide", (-1, FlipOffEnd(Flicked, Hovering)), (1, FlipOffEnd(Flicked.OtherStanceAdded, Hovering.OtherStanceAdded)));
 
     public static Motion Grab(GrabType grab) => grab switch
     {
@@ -72,8 +61,5 @@ internal static class Tricks
         _ => HeelEdge.OtherStance,
     };
 
-    private static BlendTree OffEitherEnd(float seconds, params (float Time, Pose Pose)[] keys) => new(
-        "popSide",
-        (-1, new Clip(seconds, Pose.Tracks(keys))),
-        (1, new Clip(seconds, Pose.Tracks(keys.Select(key => (key.Time, key.Pose.OtherStanceAdded))))));
+    private static BlendTree FlipOffEnd(Pose steep, Pose level) => new("popPitch", (-65, steep), (-20, level), (20, level), (65, steep));
 }
