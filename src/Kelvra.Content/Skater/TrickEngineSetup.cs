@@ -11,6 +11,9 @@ public static class TrickEngineSetup
     /// <summary>How far under the root the rolling capsule reaches, which keeps the root just clear of the ground.</summary>
     private const float RideSink = 0.02f;
 
+    /// <summary>Just enough that a runaway board stops within a short walk.</summary>
+    private const float BearingDrag = 0.14f;
+
     private static readonly ParticleLook Sparks = new()
     {
         Color = Color.Hex(0xFFC560),
@@ -23,8 +26,8 @@ public static class TrickEngineSetup
 
     private static readonly ParticleLook Clippings = new()
     {
-        Color = Color.Hex(0x7DB544),
-        PerSecond = 24,
+        Color = Color.Hex(0xC2D65A),
+        PerSecond = 40,
         Lifetime = 0.6f,
         Speed = 3.5f,
         Spread = 45,
@@ -52,6 +55,8 @@ public static class TrickEngineSetup
             tailWorn = board.TailWorn,
         });
 
+        rig.FrontHanger.Add<TruckHanger>();
+        rig.BackHanger.Add<TruckHanger>();
         AddLooseBoard(rig.Skateboard);
         AddEffects(rig.FrontHanger, EffectSide.front);
         AddEffects(rig.BackHanger, EffectSide.back);
@@ -72,7 +77,7 @@ public static class TrickEngineSetup
         skateboard.Add(new IndependentSkateboard
         {
             wheels = wheels.Add(new BoxCollider { Size = new Vector3(0.38f, 0.1f, 2 * SkaterRig.TruckOffset + 0.1f) }),
-            frictionlessPhysicMaterial = PhysicMaterial.Frictionless,
+            frictionlessPhysicMaterial = new PhysicMaterial(Friction: BearingDrag),
             deckPhysicMaterial = new PhysicMaterial(Friction: 0.7f, Bounciness: 0.3f),
             boardSideHitSounds = ["boardSideHit1", "boardSideHit2", "boardSideHit3"],
             boardTopHitSounds = ["boardTopHit1", "boardTopHit2"],
