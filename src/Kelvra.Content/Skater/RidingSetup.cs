@@ -34,10 +34,13 @@ public static class RidingSetup
         // The knees reach a little past the rolling collider, or a wall would stop the board without touching the rider.
         var knees = new CapsuleCollider { Radius = 0.2f, Length = 0.85f, Axis = Vector3.Forward };
         AddVolume(rig.Stand, "Knees", 1.05f, FallType.bodyCollision, knees).onlyWhileRiding = true;
-        AddVolume(rig.BoardNode, "Board", 0, FallType.boardCollision, new BoxCollider { Size = new Vector3(0.01f) });
+
+        // Narrower than the deck, so that a board which is still flipping is felt to land before it is felt to be clipped.
+        var board = new BoxCollider { Size = new Vector3(0.01f) };
+        AddVolume(rig.BoardNode, "Board", 0, FallType.boardCollision, board).Node.LocalScale = new Vector3(0.5f, 1, 1);
     }
 
-    private static FallCollider AddVolume(Node parent, string name, float height, FallType type, Collider shape)
+    public static FallCollider AddVolume(Node parent, string name, float height, FallType type, Collider shape)
     {
         Node volume = parent.CreateChild(name + "Volume", Vector3.Up * height);
         volume.Layer = Layers.BailVolume;

@@ -16,9 +16,9 @@ public static class TrickEngineSetup
 
     private static readonly ParticleLook Sparks = new()
     {
-        Color = Color.Hex(0xFFC560),
+        Color = Color.Hex(0xFF9A30),
         Glows = true,
-        PerSecond = 140,
+        PerSecond = 90,
         Lifetime = 0.35f,
         Speed = 4,
         Spread = 75,
@@ -62,13 +62,17 @@ public static class TrickEngineSetup
         AddEffects(rig.BackHanger, EffectSide.back);
     }
 
-    private static Node RideCollider(Node parent) => parent.CreateChild("RideCollider").Add(new CapsuleCollider
+    private static Node RideCollider(Node parent)
     {
-        Axis = Vector3.Forward,
-        Radius = RideRadius,
-        Length = RideLength,
-        Center = Vector3.Up * (RideRadius - RideSink - SkaterRig.BoardHeight),
-    }).Node;
+        Node node = parent.CreateChild("RideCollider");
+        Vector3 centre = Vector3.Up * (RideRadius - RideSink - SkaterRig.BoardHeight);
+        node.Add(new CapsuleCollider { Axis = Vector3.Forward, Radius = RideRadius, Length = RideLength, Center = centre });
+
+        // At shin height and a step's travel ahead of the capsule, or a ledge would stop the board dead under its rider.
+        var shins = new CapsuleCollider { Axis = Vector3.Forward, Radius = 0.08f, Length = 1.36f };
+        RidingSetup.AddVolume(node, "Shins", height: 0.2f, FallType.boardCollision, shins);
+        return node;
+    }
 
     private static void AddLooseBoard(Node skateboard)
     {

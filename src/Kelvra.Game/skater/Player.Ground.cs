@@ -73,7 +73,7 @@ public sealed partial class Player
 
     private bool ProbeWheels()
     {
-        Vector3 origin = microTricks.Node.Position;
+        Vector3 origin = microTricks.UntiltedPosition;
         float length = 0.3f;
         if (groundDistance < 1 && (onGround > 0 || rb.Velocity.Y < 0) && microTricks.BoardUpsideDown) origin.Y -= 0.2f;
         if (microTricks.Bailing) (origin, length) = (hips.Position, 1);
