@@ -41,6 +41,7 @@ public sealed partial class PhysicsWorld
     public void Step()
     {
         Colliders.FollowFixedColliders();
+        Colliders.WakeBesideKinematicBodies();
         foreach (RigidBody body in bodies) body.BeforeStep();
         foreach (Joint joint in joints) joint.BeforeStep();
 

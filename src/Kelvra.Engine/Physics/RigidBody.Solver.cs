@@ -22,16 +22,11 @@ public sealed partial class RigidBody
     /// <summary>The body that a joint of this one holds on to. The two never collide.</summary>
     internal RigidBody? JoinedTo { get; set; }
 
-    /// <summary>Only rides along, like the limbs of a ragdoll that is switched off, and must shove nothing.</summary>
-    internal bool IsPassenger => Kinematic && Carrier is not null;
-
     /// <summary>How many bodies there are above this one.</summary>
-    internal int Depth => Carrier is { } carrier ? carrier.Depth + 1 : 0;
+    internal int Depth => Node.Parent?.GetAbove<RigidBody>() is { } carrier ? carrier.Depth + 1 : 0;
 
     /// <summary>1 for each world axis along which the body may move, 0 for the others.</summary>
     internal Vector3 FreeAxes => AxesFreeOf(Constraints.FreezePositionX);
-
-    private RigidBody? Carrier => Node.Parent?.GetAbove<RigidBody>();
 
     internal void Wake() => disturbed = true;
 

@@ -50,7 +50,7 @@ public sealed partial class RigidBody : Component
         }
     }
 
-    /// <summary>Moved by its node alone: it has no velocity and takes no pushes. Below another body it is not solid.</summary>
+    /// <summary>Moved by its node alone: it has no velocity and takes no pushes.</summary>
     public bool Kinematic
     {
         get;

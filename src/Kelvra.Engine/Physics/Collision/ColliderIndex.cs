@@ -42,6 +42,7 @@ internal sealed class ColliderIndex
         {
             onBodies.Remove(collider);
             body.Wake();
+            if (!collider.IsTrigger) WakeAround(collider.Bounds);
             return;
         }
 
@@ -69,6 +70,13 @@ internal sealed class ColliderIndex
         }
     }
 
+    /// <summary>A kinematic body may be moved at any time without the solver's knowing, so nothing sleeps against one.</summary>
+    public void WakeBesideKinematicBodies()
+    {
+        foreach (Collider collider in OnBodies)
+            if (collider is { IsTrigger: false, Body.Kinematic: true }) WakeAround(collider.Bounds);
+    }
+
     /// <summary>Fills a list with the colliders whose bounds reach into a box.</summary>
     public void Gather(in Bounds region, LayerMask mask, List<Collider> found)
     {
@@ -81,13 +89,18 @@ internal sealed class ColliderIndex
             if (mask.Contains(collider.Node.Layer) && collider.Bounds.Overlaps(region)) found.Add(collider);
     }
 
-    // Whatever was asleep on it has to find out that it is gone.
+    /// <summary>Whatever is asleep on something that moves away has to find out that it is gone.</summary>
+    private void WakeAround(in Bounds place)
+    {
+        Bounds near = place.Grown(Approach.Skin);
+        foreach (Collider collider in OnBodies)
+            if (collider.Body is { Twin: not null } body && collider.Bounds.Overlaps(near)) body.Wake();
+    }
+
     private void Unfile(Entry entry)
     {
         tree.RemoveProxy(entry);
-        Bounds near = entry.Bounds.Grown(Approach.Skin);
-        foreach (Collider collider in OnBodies)
-            if (collider.Body is { IsAwake: false, Twin: not null } body && collider.Bounds.Overlaps(near)) body.Wake();
+        WakeAround(entry.Bounds);
     }
 
     private sealed class Entry(Collider collider) : IDynamicTreeProxy

@@ -54,8 +54,7 @@ internal sealed partial class ContactFinder(ColliderIndex index, LayerTable laye
     }
 
     private static bool IsObstacle(Collider other, RigidBody body) => !other.IsTrigger
-        && (other.Body is not { } theirs
-            || (theirs != body && theirs != body.JoinedTo && theirs.JoinedTo != body && !theirs.IsPassenger));
+        && (other.Body is not { } theirs || (theirs != body && theirs != body.JoinedTo && theirs.JoinedTo != body));
 
     /// <summary>Of two waking colliders only one looks for their contact: the faster, since it has to look farther.</summary>
     private static bool Looks(Collider one, Collider other) =>

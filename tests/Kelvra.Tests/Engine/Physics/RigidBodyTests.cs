@@ -101,16 +101,16 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void A_kinematic_body_stands_still_and_is_solid_unless_it_only_rides_on_another()
+    public void A_kinematic_body_stands_still_and_is_solid_until_its_node_takes_it_away()
     {
         RigidBody shelf = yard.Body(new BoxCollider(), new(0, 2, 0), new RigidBody { Kinematic = true });
         RigidBody ball = yard.Body(new SphereCollider(), new(0, 3.1f, 0));
         shelf.Velocity = Vector3.One;
-        yard.Run(30);
+        yard.Run(120);
         Assert.Equal(new Vector3(0, 2, 0), shelf.Node.Position);
         Assert.Equal(3, ball.Node.Position.Y, 0.03f);
 
-        shelf.Node.SetParent(yard.Body(null, default, new RigidBody { UseGravity = false }).Node);
+        shelf.Node.Position = new(5, 2, 0);
         yard.Run(90);
         Assert.Equal(0.5f, ball.Node.Position.Y, 0.03f);
     }

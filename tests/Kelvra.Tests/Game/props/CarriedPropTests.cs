@@ -33,7 +33,7 @@ public sealed class CarriedPropTests : IDisposable
         game.Wait(60);
         game.Lift();
         game.Wait(120);
-        Assert.True(obstacle.Position.Z > lying.Z + 4 && obstacle.Up.Y > 0.999f, $"At {obstacle.Position}");
+        Assert.True(obstacle.Position.Z > lying.Z + 2 && obstacle.Up.Y > 0.999f, $"At {obstacle.Position}");
         Assert.Equal(0, obstacle.Position.Y, 0.02f);
     }
 

@@ -13,7 +13,7 @@ internal static class Errands
             game.Tap(game.WalkButton);
             game.Wait(60);
 
-            game.HoldStick(0, 0.4f);
+            game.HoldStick(0, 0.25f);
             Assert.True(game.WaitUntil(() => game.Player.targetedObject?.Node == prop, 600));
             game.ReleaseStick();
             Assert.True(game.WaitUntil(() => game.Player.Speed < 0.1f));
