@@ -54,7 +54,8 @@ public static class Shoes
 
     private static void Sole(Sculptor sculptor)
     {
-        Ring tread = Outline(0, Toe - 0.006f, 0.094f), wall = tread.Grown(0.008f).Moved(0.014f), top = wall.Moved(SoleHeight - 0.014f);
+        Ring tread = Outline(0, Toe - 0.006f, 0.094f);
+        Ring wall = tread.Grown(0.008f).Moved(0.014f), top = wall.Moved(SoleHeight - 0.014f);
         sculptor.Trim(Gum).Loft(Sides, tread.Inside(0).Shaded(1), tread, wall);
         sculptor.Trim(Rubber).Loft(Sides, wall, top, top.Grown(-0.014f).Moved(0.006f));
     }

@@ -23,21 +23,25 @@ public static class Trousers
     {
         Ring hem = Ring.Leg(1.02f, 0.148f, 0.16f).Shaded(0.85f);
         Sculptor sculptor = Legs(hem.Inside(0.1f), hem.Shaded(0.4f), hem, hem.Moved(0.045f), hem.Moved(0.05f).Shaded(1));
-        sculptor.BothSides(() =>
-        {
-            Ring top = Ring.Leg(0.5f, 0.085f, 0.095f, -0.011f);
-            sculptor.Trim(0xF2F0EA).Loft(10, Ring.Leg(0.2f, 0.06f, 0.07f), Ring.Leg(0.34f, 0.066f, 0.074f), top.Moved(-0.06f).Grown(-0.006f));
-            sculptor.Trim(0x2A2F3A).Loft(10, top.Moved(-0.06f).Grown(-0.006f), top.Moved(-0.03f).Grown(-0.003f));
-            sculptor.Trim(0xF2F0EA).Loft(10, top.Moved(-0.03f).Grown(-0.003f), top, top.Grown(-0.02f));
-        });
+        sculptor.BothSides(() => Sock(sculptor));
         return sculptor.Build("Shorts");
+    }
+
+    private static void Sock(Sculptor sculptor)
+    {
+        const uint white = 0xF2F0EA, navy = 0x2A2F3A;
+        Ring top = Ring.Leg(0.5f, 0.085f, 0.095f, -0.011f);
+        Ring overStripe = top.Moved(-0.03f).Grown(-0.003f), underStripe = top.Moved(-0.06f).Grown(-0.006f);
+        sculptor.Trim(white).Loft(10, Ring.Leg(0.2f, 0.06f, 0.07f), Ring.Leg(0.34f, 0.066f, 0.074f), underStripe);
+        sculptor.Trim(navy).Loft(10, underStripe, overStripe);
+        sculptor.Trim(white).Loft(10, overStripe, top, top.Grown(-0.02f));
     }
 
     private static Model Jeans()
     {
-        Ring hem = Ring.Leg(0.235f, 0.115f, 0.135f, 0.005f, dip: -8);
+        Ring hem = Ring.Leg(0.235f, 0.115f, 0.135f, 0.005f, dip: -8).Shaded(1.25f);
         return Legs(
-            hem.Inside(0.03f), hem.Shaded(0.4f), hem.Shaded(1.25f), hem.Moved(0.06f).Shaded(1.25f), hem.Moved(0.062f).Grown(-0.01f).Shaded(0.75f),
+            hem.Inside(0.03f), hem.Shaded(0.4f), hem, hem.Moved(0.06f), hem.Moved(0.062f).Grown(-0.01f).Shaded(0.75f),
             Ring.Leg(0.37f, 0.118f, 0.132f, dip: 10),
             Ring.Leg(0.44f, 0.112f, 0.122f, dip: -8).Shaded(0.9f),
             Ring.Leg(0.54f, 0.122f, 0.134f, -0.006f),
@@ -62,9 +66,12 @@ public static class Trousers
             Ring.Leg(1.01f, 0.153f, 0.165f).Shaded(0.92f),
             Ring.Leg(1.1f, 0.157f, 0.172f));
 
-        Ring pocket = Ring.Leg(1.08f, 0.04f, 0.095f, x: 0.315f) with { Squareness = 0.9f }, flap = pocket.Moved(0.17f).Grown(0.008f);
+        Ring pocket = Ring.Leg(1.08f, 0.04f, 0.095f, x: 0.315f) with { Squareness = 0.9f };
+        Ring flap = pocket.Moved(0.17f).Grown(0.008f);
         sculptor.BothSides(() => sculptor.Dyed(0.9f).Loft(
-            8, pocket.Inside(-0.01f).Shaded(0.7f), pocket, pocket.Moved(0.17f).Shaded(0.75f), flap, flap.Moved(0.06f), flap.Inside(0.075f).Shaded(1)));
+            8,
+            pocket.Inside(-0.01f).Shaded(0.7f), pocket, pocket.Moved(0.17f).Shaded(0.75f),
+            flap, flap.Moved(0.06f), flap.Inside(0.075f).Shaded(1)));
         return sculptor.Build("Cargo Pants");
     }
 

@@ -4,7 +4,7 @@ using Kelvra.Engine.Rendering;
 
 namespace Kelvra.Content.Outfits;
 
-/// <summary>One game's skin and clothes, hung on its skeleton, and the materials that the player dyes. No garment is on at first.</summary>
+/// <summary>One game's skin and clothes, hung on its skeleton and not yet put on, and the materials to dye.</summary>
 public sealed class Wardrobe
 {
     private readonly Material[] materials =

@@ -20,8 +20,9 @@ public sealed class BoardModel
     {
         Deck = Show(DeckShape.Wood, rig.Deck, "Wood");
         Grip = Show(DeckShape.Grip, rig.Deck, "Grip");
-        Trucks = [Show(Baseplates, rig.Deck, "Baseplates"), Show(Hanger, rig.FrontHanger, "Axle"), Show(Hanger, rig.BackHanger, "Axle")];
-        Wheels = [Show(WheelPair, rig.FrontHanger, "Wheels"), Show(WheelPair, rig.BackHanger, "Wheels")];
+        Node[] hangers = [rig.FrontHanger, rig.BackHanger];
+        Trucks = [Show(Baseplates, rig.Deck, "Baseplates"), .. hangers.Select(hanger => Show(Hanger, hanger, "Axle"))];
+        Wheels = [.. hangers.Select(hanger => Show(WheelPair, hanger, "Wheels"))];
         NoseWorn = Wear(NoseFilm, "NoseWorn");
         DeckWorn = Wear(MiddleFilm, "DeckWorn");
         TailWorn = Wear(TailFilm, "TailWorn");
@@ -47,7 +48,12 @@ public sealed class BoardModel
     {
         MeshRenderer renderer = film.ShowOn(Deck.CreateChild(name));
         renderer.CastsShadow = false;
-        renderer.Materials[0] = new Material(name) { Blending = Blending.Transparent, Texture = Fabrics.Scuffs, Color = new(1, 1, 1, 0) };
+        renderer.Materials[0] = new Material(name)
+        {
+            Blending = Blending.Transparent,
+            Texture = Fabrics.Scuffs,
+            Color = Color.White with { A = 0 },
+        };
         return renderer.Node;
     }
 
@@ -73,7 +79,8 @@ public sealed class BoardModel
     {
         var mesh = new MeshBuilder(Fabrics.Dyed);
         mesh.Ellipsoid(new(0, 0.008f, 0), new(0.075f, 0.044f, 0.026f), sides: 10, rings: 6);
-        OnEachSide(mesh, () => mesh.Lathe(8, new(0.026f, 0), new(0.017f, 0.125f), new(0.01f, 0.125f), new(0.01f, 0.194f), new(0, 0.194f)));
+        OnEachSide(mesh, () => mesh.Lathe(
+            8, new(0.026f, 0), new(0.017f, 0.125f), new(0.01f, 0.125f), new(0.01f, 0.194f), new(0, 0.194f)));
         return mesh.Build("Hanger");
     }
 
@@ -86,7 +93,8 @@ public sealed class BoardModel
             mesh.With(Fabrics.Dyed).Lathe(
                 14, new(0, inner), new(WheelRadius - lip, inner), new(WheelRadius, inner + lip),
                 new(WheelRadius, outer - lip), new(WheelRadius - lip, outer), new(0.036f, outer));
-            mesh.With(Fabrics.Trim, Color.Hex(0x2A2F3A)).Lathe(14, new(0.036f, outer), new(0.02f, outer - lip), new(0, outer - lip));
+            mesh.With(Fabrics.Trim, Color.Hex(0x2A2F3A)).Lathe(
+                14, new(0.036f, outer), new(0.02f, outer - lip), new(0, outer - lip));
         });
         return mesh.Build("Wheels");
     }

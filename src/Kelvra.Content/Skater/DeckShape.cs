@@ -30,7 +30,10 @@ public static class DeckShape
     }
 
     private static IEnumerable<float> HalfRows() =>
-        [0.2f, 0.4f, 0.45f, .. Enumerable.Range(0, TipRows + 1).Select(i => Length / 2 - TipLength * (1 - SinDegrees(90f * i / TipRows)))];
+    [
+        0.2f, 0.4f, 0.45f,
+        .. Enumerable.Range(0, TipRows + 1).Select(i => Length / 2 - TipLength * (1 - SinDegrees(90f * i / TipRows))),
+    ];
 
     private static Model BuildWood()
     {

@@ -4,11 +4,14 @@ using Kelvra.Engine.Ui;
 
 namespace Kelvra.Content.Screens.Menus;
 
-/// <summary>The character page: what is being dressed on the left, its colour on the right, and the skater between them.</summary>
+/// <summary>What is being dressed on the left, its colour on the right, and the skater between them.</summary>
 public sealed class CharacterPage
 {
     private const float CardWidth = 420, SliderCardHeight = 104, Gap = 14, Padding = 20;
     private const float ArrowSize = 84, ArrowInset = Padding + ArrowSize / 2, SwatchSize = 152;
+
+    private static readonly Texture HeadingShade =
+        Texture.Shade("HeadingShade", 1, 64, uv => Theme.Ink with { A = 0.65f * SmoothStep(1 - uv.Y) });
 
     private static readonly (string Title, Texture Icon)[] Categories =
     [
@@ -31,7 +34,8 @@ public sealed class CharacterPage
         this.page = page;
         DragBox = page.CreateChild("DragBox");
         page.Show(new Box { Stretch = (true, true) }.At(Align.Centre), "Turntable").Node.Add(new Turntable { DragBox = DragBox });
-        page.Show(ScrollingList.PageHeading("CHARACTER")).Shadow = Theme.Shadow;
+        page.Show(new Image { Texture = HeadingShade, Stretch = (true, false) }.Sized(0, 260).At(Align.Top));
+        page.Show(ScrollingList.PageHeading("CHARACTER"));
         page.Show(Widgets.Tape(230, 44, Theme.Glass).CentredAt(Align.Bottom, 0, 76))
             .Show(Theme.Label("DRAG TO TURN", Theme.CaptionSize));
         (leftPanel, rightPanel) = (page.CreateChild("LeftPanel"), page.CreateChild("RightPanel"));
@@ -45,7 +49,8 @@ public sealed class CharacterPage
         Slider red = ColorSlider(row: 2, Color.White);
         page.Add(new CharacterCustomization
         {
-            customization = [.. Categories.Select((each, i) => new Customization(each.Title, each.Icon, wardrobe[(OutfitPart)i]))],
+            customization =
+                [.. Categories.Select((each, i) => new Customization(each.Title, each.Icon, wardrobe[(OutfitPart)i]))],
             unlockedClothingTextures = Fabrics.Clothing,
             unlockedShoeTextures = Fabrics.Shoes,
             unlockedBoardTextures = Fabrics.Decks,
@@ -99,7 +104,8 @@ public sealed class CharacterPage
     private Slider ColorSlider(int row, Color color)
     {
         float y = (row + 0.5f) * SliderCardHeight + row * Gap;
-        Box track = rightPanel.Show(new Box().Sized(CardWidth - 4 * Padding, 0).CentredAt(Align.Centre, -CardWidth / 2, y), "Slider");
+        Box track = rightPanel.Show(new Box().Sized(CardWidth - 4 * Padding, 0), "Slider");
+        track.CentredAt(Align.Centre, -CardWidth / 2, y);
         track.Show(Widgets.Panel(CardWidth, SliderCardHeight).At(Align.Centre));
         return track.MakeSlider(color);
     }

@@ -34,8 +34,8 @@ public static class BodyShape
         Ring.Trunk(2.15f, 0.24f, 0.15f),
         Ring.Trunk(2.36f, 0.25f, 0.145f, -0.015f),
         Ring.Trunk(2.47f, 0.16f, 0.112f, -0.025f, dip: 10),
-        Ring.Trunk(2.535f, 0.092f, 0.092f, -0.02f, dip: 16),
-        Ring.Trunk(2.6f, 0.082f, 0.085f, -0.005f, dip: 16).Shaded(0.94f),
+        Ring.Trunk(2.535f, 0.097f, 0.096f, -0.02f, dip: 16),
+        Ring.Trunk(2.6f, 0.088f, 0.09f, -0.005f, dip: 16).Shaded(0.94f),
         Ring.Trunk(2.72f, 0.09f, 0.095f, 0.01f, dip: 16).Shaded(0.78f));
 
     private static void Arm(Sculptor sculptor) => sculptor.Bind(Skinning.Arm).Loft(

@@ -8,7 +8,8 @@ public static class Hair
     private const uint Brown = 0x4A2E20, Sunlit = 0x5A3926;
 
     /// <summary>The level of the skull at which the hair starts, every 15° from the forehead to the nape.</summary>
-    private static readonly float[] Hairline = [0.7f, 0.7f, 0.7f, 0.68f, 0.58f, 0.42f, 0.52f, 0.46f, 0.34f, 0.29f, 0.27f, 0.26f, 0.26f];
+    private static readonly float[] Hairline =
+        [0.7f, 0.7f, 0.7f, 0.68f, 0.58f, 0.42f, 0.52f, 0.46f, 0.34f, 0.29f, 0.27f, 0.26f, 0.26f];
 
     public static void AddShort(Sculptor sculptor)
     {
@@ -31,7 +32,8 @@ public static class Hair
         {
             float degrees = -52 + 24 * i;
             sculptor.Trim(i % 2 == 0 ? Sunlit : Brown);
-            Lock(sculptor, from: (0.95f, degrees - 40), to: (0.635f - 0.008f * i, degrees + 14), width: 0.062f, lift: 0.05f, flick: 0.03f);
+            float tip = 0.635f - 0.008f * i;
+            Lock(sculptor, from: (0.95f, degrees - 40), to: (tip, degrees + 14), width: 0.062f, lift: 0.05f, flick: 0.03f);
         }
         for (int i = 0; i < 8; i++)
         {
@@ -44,12 +46,14 @@ public static class Hair
 
     /// <summary>A flat, pointed lock that follows the skull, its tip standing off by <paramref name="flick"/>.</summary>
     private static void Lock(
-        Sculptor sculptor, (float Level, float Degrees) from, (float Level, float Degrees) to, float width, float lift, float flick)
+        Sculptor sculptor, (float Level, float Degrees) from, (float Level, float Degrees) to,
+        float width, float lift, float flick)
     {
         Vector4 Point(float t, float height, float girth) =>
             new(Skull.At(Lerp(from.Level, to.Level, t), Lerp(from.Degrees, to.Degrees, t), height), width * girth);
 
-        Vector4[] path = [Point(0, 0, 0.4f), Point(0.3f, lift, 0.9f), Point(0.55f, lift, 1), Point(0.8f, lift, 0.7f), Point(1, flick, 0)];
+        Vector4[] path =
+            [Point(0, 0, 0.4f), Point(0.3f, lift, 0.9f), Point(0.55f, lift, 1), Point(0.8f, lift, 0.7f), Point(1, flick, 0)];
         sculptor.Strand(6, path, thickness: 0.42f, flatSide: path[2].AsVector3() - Skull.Center);
     }
 }

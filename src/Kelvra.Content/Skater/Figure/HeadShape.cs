@@ -3,7 +3,7 @@ using Kelvra.Engine.Rendering;
 
 namespace Kelvra.Content.Skater.Figure;
 
-/// <summary>The head: a modelled nose and ears, and eyes, brows and mouth drawn on a film that the skin's shade leaves alone.</summary>
+/// <summary>The head. Eyes, brows and mouth are drawn on a film over it, which the skin's shade leaves alone.</summary>
 public static class HeadShape
 {
     /// <summary>The square of the modelled body that the drawing of the face covers.</summary>
@@ -23,7 +23,8 @@ public static class HeadShape
 
         // The film shares the head's grid, so that no facet of the head comes through it.
         sculptor.With(Features, Color.White).Projection = p => new(0.5f - p.X / FaceSize, (FaceTop - p.Y) / FaceSize);
-        sculptor.Sheet(rows * 3 / 5, 2 * sixth, (row, across) => Skull.At((float)(row + rows / 6) / rows, 60 * across, lift: 0.002f));
+        sculptor.Sheet(rows * 3 / 5, 2 * sixth, (row, across) =>
+            Skull.At((float)(row + rows / 6) / rows, 60 * across, lift: 0.002f));
         sculptor.Projection = null;
     }
 

@@ -23,7 +23,8 @@ public sealed class Influence
     {
         int next = 1;
         while (next < stops.Length - 1 && place > stops[next].Place) next++;
-        return Mix(stops[next - 1].Influence, stops[next].Influence, InverseLerp(stops[next - 1].Place, stops[next].Place, place));
+        var (from, to) = (stops[next - 1], stops[next]);
+        return Mix(from.Influence, to.Influence, InverseLerp(from.Place, to.Place, place));
     }
 
     /// <summary>Keeps the four greatest shares.</summary>

@@ -1,6 +1,6 @@
 namespace Kelvra.Content.Skater.Figure;
 
-/// <summary>A cut through a limb or a garment: an oval around the y axis of its rotation, by its half width and half depth.</summary>
+/// <summary>A cut through a limb or a garment: an oval around its own y axis, by half its width and depth.</summary>
 public readonly record struct Ring(Vector3 Center, Quaternion Rotation, float Width, float Depth)
 {
     /// <summary>0 for an ellipse; toward 1 its corners fill out.</summary>
@@ -9,7 +9,7 @@ public readonly record struct Ring(Vector3 Center, Quaternion Rotation, float Wi
     /// <summary>Darkens folds, cuffs and insides.</summary>
     public float Shade { get; init; } = 1;
 
-    /// <summary>A level cut through the trunk or the head; a positive <paramref name="dip"/> lowers its front, in degrees.</summary>
+    /// <summary>A level cut through the trunk or the head; <paramref name="dip"/> lowers its front, in degrees.</summary>
     public static Ring Trunk(float y, float width, float depth, float z = 0, float dip = 0) =>
         new(new(0, y, z), Quaternion.Euler(dip, 0, 0), width, depth);
 
@@ -26,10 +26,11 @@ public readonly record struct Ring(Vector3 Center, Quaternion Rotation, float Wi
     /// <summary>The cuts that lead out of the trunk and over the right shoulder into the arm.</summary>
     public static Ring[] Shoulder(float radius) =>
     [
-        new(new(0.13f, 2.385f, -0.025f), Quaternion.Euler(0, 0, 270), radius + 0.035f, radius + 0.02f),
-        new(new(0.25f, 2.385f, -0.025f), Quaternion.Euler(0, 0, 257), radius + 0.018f, radius + 0.025f),
-        new(new(0.33f, 2.378f, -0.03f), Quaternion.Euler(0, 0, 238), radius + 0.01f, radius + 0.016f),
-        new(new(0.385f, 2.335f, -0.03f), Quaternion.Euler(0, 0, 224), radius + 0.004f, radius + 0.008f),
+        new(new(0.13f, 2.375f, -0.025f), Quaternion.Euler(0, 0, 270), radius + 0.035f, radius + 0.02f),
+        new(new(0.235f, 2.376f, -0.025f), Quaternion.Euler(0, 0, 259), radius + 0.018f, radius + 0.025f),
+        new(new(0.295f, 2.37f, -0.028f), Quaternion.Euler(0, 0, 245), radius + 0.012f, radius + 0.02f),
+        new(new(0.338f, 2.352f, -0.03f), Quaternion.Euler(0, 0, 232), radius + 0.008f, radius + 0.015f),
+        new(new(0.39f, 2.315f, -0.03f), Quaternion.Euler(0, 0, 223), radius + 0.004f, radius + 0.008f),
     ];
 
     /// <summary>The point at an angle that starts at +z and turns toward +x.</summary>

@@ -54,7 +54,7 @@ public sealed class Sculptor(float detail = 1)
     public void Loft(int sides, params Ring[] rings) =>
         Wrap(rings.Length, Steps(sides), (row, degrees) => rings[row].At(degrees), row => rings[row].Shade);
 
-    /// <summary>A strand through points (x, y, z, radius), flattened by <paramref name="thickness"/> toward <paramref name="flatSide"/>.</summary>
+    /// <summary>A strand through points (x, y, z, radius). A thickness below 1 flattens it.</summary>
     public void Strand(int sides, Vector4[] path, float thickness = 1, Vector3? flatSide = null)
     {
         Vector3 Place(int i) => path[Math.Clamp(i, 0, path.Length - 1)].AsVector3();

@@ -3,12 +3,12 @@ using Kelvra.Engine.Rendering;
 
 namespace Kelvra.Content.Skater.Figure;
 
-/// <summary>All that skin and clothes follow: the skeleton, then a halfway bone in each big joint, then the shirt's hem.</summary>
+/// <summary>What skin and clothes follow: the skeleton, a halfway bone in each big joint, and the shirt's hem.</summary>
 public sealed class SkinRig
 {
     public const int HemBones = 8;
 
-    private const float HemSlack = 0.075f;
+    private const float HemSlack = 0.11f;
 
     private static readonly Bone[] BigJoints =
     [

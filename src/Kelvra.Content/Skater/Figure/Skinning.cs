@@ -19,13 +19,13 @@ public static class Skinning
     public static Influence Shirt(Vector3 point)
     {
         float place = MathF.Atan2(point.X, point.Z) / MathF.Tau * SkinRig.HemBones;
-        Influence hem = Influence.Mix(Influence.Of(SkinRig.Hem((int)place)), Influence.Of(SkinRig.Hem((int)place + 1)), place % 1);
-        return Trunk(point, hem);
+        return Trunk(point, Influence.Mix(Hem((int)place), Hem((int)place + 1), place % 1));
     }
 
     public static Influence Arm(Vector3 point)
     {
-        const float elbow = Skeleton.UpperArmLength, wrist = elbow + Skeleton.ForearmLength, knuckles = wrist + Skeleton.PalmLength;
+        const float elbow = Skeleton.UpperArmLength, wrist = elbow + Skeleton.ForearmLength;
+        const float knuckles = wrist + Skeleton.PalmLength;
         BindPose arm = Skeleton.BindOf(Bone.RightUpperArm);
         return Influence.Along(
             Vector3.Dot(point - arm.Position, arm.Rotation * Vector3.Up),
@@ -41,11 +41,14 @@ public static class Skinning
 
     private static Influence Halfway(Bone joint) => Influence.Of(SkinRig.Halfway(joint));
 
+    private static Influence Hem(int place) => Influence.Of(SkinRig.Hem(place));
+
     private static float Ramp(float from, float to, float x) => SmoothStep(InverseLerp(from, to, x));
 
     private static Influence Trunk(Vector3 point, Influence hips)
     {
-        Influence spine = Influence.Along(point.Y, (1.68f, Leg(point, hips)), (1.92f, Bone.Spine), (2.15f, Bone.Ribs), (2.36f, Bone.Chest));
+        Influence spine = Influence.Along(
+            point.Y, (1.68f, Leg(point, hips)), (1.92f, Bone.Spine), (2.15f, Bone.Ribs), (2.36f, Bone.Chest));
         return Influence.Mix(spine, Bone.RightShoulder, Ramp(0.1f, 0.34f, point.X) * Ramp(2.15f, 2.42f, point.Y));
     }
 

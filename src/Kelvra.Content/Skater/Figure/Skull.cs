@@ -1,6 +1,6 @@
 namespace Kelvra.Content.Skater.Figure;
 
-/// <summary>The surface of the head, which face, hair and hats are laid over. Angles start at the nose and turn to the right ear.</summary>
+/// <summary>The head's surface, under face, hair and hats. Angles turn from the nose to the right ear.</summary>
 public static class Skull
 {
     /// <summary>Cuts from the chin up, as (height, half width, front z, back z).</summary>
@@ -25,11 +25,12 @@ public static class Skull
     public static Vector3 At(float level, float degrees, float lift = 0)
     {
         Vector4 cut = CutAt(level);
-        Vector3 point = (Ring.Trunk(cut.X, cut.Y, (cut.Z - cut.W) / 2, (cut.Z + cut.W) / 2) with { Squareness = 0.2f }).At(degrees);
+        Ring ring = Ring.Trunk(cut.X, cut.Y, (cut.Z - cut.W) / 2, (cut.Z + cut.W) / 2) with { Squareness = 0.2f };
+        Vector3 point = ring.At(degrees);
         return point + (point - Center).Normalized * lift;
     }
 
-    /// <summary>A point of a cap that ends at the level <paramref name="rim"/>; <paramref name="rise"/> is 0 there and 1 at the crown.</summary>
+    /// <summary>A point of a cap; <paramref name="rise"/> is 0 at the level of its rim and 1 at the crown.</summary>
     public static Vector3 OnCap(float rim, float rise, float degrees, float lift) => At(Lerp(rim, 1, rise), degrees, lift);
 
     private static Vector4 CutAt(float level)

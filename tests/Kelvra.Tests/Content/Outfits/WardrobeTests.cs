@@ -22,12 +22,13 @@ public class WardrobeTests
     [Fact]
     public void The_fullest_outfit_is_light_enough_to_draw_and_sits_where_it_was_modelled()
     {
-        Node[][] choices = [[wardrobe.BodyMid], wardrobe.HatMeshes, wardrobe.ShirtMeshes, wardrobe.PantsMeshes, wardrobe.ShoeMeshes];
+        Node[][] choices =
+            [[wardrobe.BodyMid], wardrobe.HatMeshes, wardrobe.ShirtMeshes, wardrobe.PantsMeshes, wardrobe.ShoeMeshes];
         Assert.InRange(choices.Sum(nodes => nodes.Max(node => MeshOf(node).TriangleCount)), 0, 9000);
 
         world.Tick();
         foreach (Node node in choices.SelectMany(nodes => nodes).Append(wardrobe.BodyLow).Append(wardrobe.BodyHigh))
-            Assert.All(Posed(node).Zip(MeshOf(node).Positions), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-3f));
+            Assert.InRange(Posed(node).Zip(MeshOf(node).Positions, Vector3.Distance).Max(), 0, 1e-3f);
     }
 
     [Theory]
@@ -57,7 +58,8 @@ public class WardrobeTests
     [Fact]
     public void The_wheels_touch_the_ground_under_a_deck_of_the_right_size()
     {
-        Assert.All(board.Wheels, pair => Assert.Equal(0, MeshOf(pair).Positions.Min(point => pair.TransformPoint(point).Y), 0.003f));
+        foreach (Node pair in board.Wheels)
+            Assert.Equal(0, MeshOf(pair).Positions.Min(point => pair.TransformPoint(point).Y), 0.003f);
         Vector3[] deck = MeshOf(board.Deck).Positions;
         Assert.Equal(0.2f, deck.Max(point => point.X), 0.01f);
         Assert.Equal(0.7f, deck.Max(point => point.Z), 0.01f);
@@ -67,7 +69,10 @@ public class WardrobeTests
     public void Every_print_can_be_painted_and_none_is_blank_or_like_another()
     {
         Texture[] prints =
-            [.. Fabrics.Clothing, .. Fabrics.Shoes, .. Fabrics.Decks, .. Fabrics.Grips, Fabrics.Face, Fabrics.Emblem, Fabrics.Scuffs];
+        [
+            .. Fabrics.Clothing, .. Fabrics.Shoes, .. Fabrics.Decks, .. Fabrics.Grips,
+            Fabrics.Face, Fabrics.Emblem, Fabrics.Scuffs,
+        ];
         Assert.All(prints, print => Assert.Contains(print.Pixels, channel => channel > 200));
         Assert.Distinct(prints.Select(print => Convert.ToBase64String(print.Pixels)));
     }
@@ -81,14 +86,21 @@ public class WardrobeTests
 
         return [.. skin.Mesh.Positions.Zip(skin.Mesh.Skin!, (point, by) => Vector3.Transform(
             point,
-            Moved(by.Bone0, by.Weights.X) + Moved(by.Bone1, by.Weights.Y) + Moved(by.Bone2, by.Weights.Z) + Moved(by.Bone3, by.Weights.W)))];
+            Moved(by.Bone0, by.Weights.X) + Moved(by.Bone1, by.Weights.Y)
+            + Moved(by.Bone2, by.Weights.Z) + Moved(by.Bone3, by.Weights.W)))];
+    }
+
+    private static Vector3[] Corners(Node node)
+    {
+        Vector3[] points = Posed(node);
+        return Array.ConvertAll(MeshOf(node).Indices, i => points[i]);
     }
 
     /// <summary>The skin's vertices that the clothes do not wrap: seen from there, cloth fills less than half the view.</summary>
     private HashSet<int> BareSkin(Node[] clothes)
     {
-        Vector3[] cloth = [.. clothes.SelectMany(node => Posed(node) is var points ? MeshOf(node).Indices.Select(i => points[i]) : [])];
-        return [.. Posed(wardrobe.BodyMid).Index().Where(vertex => Wrapping(vertex.Item, cloth) < 0.5f).Select(vertex => vertex.Index)];
+        Vector3[] cloth = [.. clothes.SelectMany(Corners)], skin = Posed(wardrobe.BodyMid);
+        return [.. Enumerable.Range(0, skin.Length).Where(i => Wrapping(skin[i], cloth) < 0.5f)];
     }
 
     // The solid angle of the triangles, in whole spheres: 1 inside a closed surface and 0 outside it.
@@ -97,9 +109,12 @@ public class WardrobeTests
         float angle = 0;
         for (int i = 0; i < corners.Length; i += 3)
         {
-            Vector3 a = (corners[i] - point).Normalized, b = (corners[i + 1] - point).Normalized, c = (corners[i + 2] - point).Normalized;
-            angle += MathF.Atan2(Vector3.Dot(a, Vector3.Cross(b, c)), 1 + Vector3.Dot(a, b) + Vector3.Dot(b, c) + Vector3.Dot(c, a));
+            Vector3 a = Toward(i), b = Toward(i + 1), c = Toward(i + 2);
+            float spread = 1 + Vector3.Dot(a, b) + Vector3.Dot(b, c) + Vector3.Dot(c, a);
+            angle += MathF.Atan2(Vector3.Dot(a, Vector3.Cross(b, c)), spread);
         }
         return angle / MathF.Tau;
+
+        Vector3 Toward(int corner) => (corners[corner] - point).Normalized;
     }
 }

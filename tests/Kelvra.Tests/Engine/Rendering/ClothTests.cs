@@ -7,7 +7,8 @@ public class ClothTests
     private const float Slack = 0.1f, Radius = 0.3f;
 
     private readonly World world = new(new WorldOptions { CallOrder = [], BuildLevel = (_, _) => { } });
-    private readonly Vector3[] tailored = [.. Enumerable.Range(0, 8).Select(i => Quaternion.Euler(0, 45 * i, 0) * Vector3.Forward * Radius)];
+    private readonly Vector3[] tailored =
+        [.. Enumerable.Range(0, 8).Select(i => Quaternion.Euler(0, 45 * i, 0) * Vector3.Forward * Radius)];
     private readonly Cloth cloth;
 
     public ClothTests()

@@ -25,7 +25,7 @@ public sealed class CharacterPageTests : IDisposable
     public void A_second_start_looks_like_the_first()
     {
         var first = Worn;
-        Assert.Superset(new HashSet<string> { "BodyMid", "T-Shirt", "Jeans", "Low Tops" }, first.Select(part => part.Mesh).ToHashSet());
+        Assert.All(["BodyMid", "T-Shirt", "Jeans", "Low Tops"], name => Assert.Contains(first, part => part.Mesh == name));
 
         Restart();
         Assert.Equal(first, Worn);
@@ -49,9 +49,9 @@ public sealed class CharacterPageTests : IDisposable
         var chosen = Worn;
         (string, string?, Color)[] expected =
         [
-            ("BodyMid", null, Color.Grey(0.5f)), ("Beanie", "Denim", dye), ("Hoodie", "Denim", dye), ("Cargo Pants", "Stripes", dye),
-            ("High Tops", "Checks", dye), ("Deck", "Monogram", Color.White), ("Grip", "Pinstripe", dye), ("Hanger", null, dye),
-            ("Wheels", null, dye),
+            ("BodyMid", null, Color.Grey(0.5f)), ("Beanie", "Denim", dye), ("Hoodie", "Denim", dye),
+            ("Cargo Pants", "Stripes", dye), ("High Tops", "Checks", dye),
+            ("Deck", "Monogram", Color.White), ("Grip", "Pinstripe", dye), ("Hanger", null, dye), ("Wheels", null, dye),
         ];
         Assert.All(expected, part => Assert.Contains(part, chosen));
         Assert.DoesNotContain(chosen, part => part.Mesh is "T-Shirt" or "Jeans" or "Low Tops" or "Backwards Cap");
