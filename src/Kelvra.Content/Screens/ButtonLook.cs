@@ -49,5 +49,6 @@ public sealed class KnobLook : Component
 {
     public required Slider Slider { get; init; }
 
-    protected override void OnAfterFrame() => Node.LocalScale = Ease(Node.LocalScale, new Vector3(Slider.Pressed ? 1.35f : 1), 25);
+    protected override void OnAfterFrame() =>
+        Node.LocalScale = Ease(Node.LocalScale, new Vector3(Slider.Pressed ? 1.35f : 1), 25);
 }

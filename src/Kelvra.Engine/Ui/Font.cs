@@ -19,7 +19,8 @@ public sealed class Font
     private const float MeasuringSize = 256;
     private const int SmallestAtlas = 10, LargestAtlas = 160, AtlasesPerOctave = 4;
 
-    private static readonly Lazy<Font>[] Family = [.. Enum.GetValues<FontWeight>().Select(w => new Lazy<Font>(() => new Font(w)))];
+    private static readonly Lazy<Font>[] Family =
+        [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Font>(() => new Font(weight)))];
 
     private readonly ConcurrentDictionary<int, GlyphAtlas> atlases = [];
     private readonly float stroke;
@@ -37,7 +38,7 @@ public sealed class Font
 
     public static Font Of(FontWeight weight) => Family[(int)weight].Value;
 
-    /// <summary>The outline of some words, for painting into a texture: it starts at the origin, on the baseline, y down.</summary>
+    /// <summary>The outline of words, to paint into a texture. It starts at the origin, on the baseline, y down.</summary>
     public SKPath Outline(string words, float size)
     {
         using SKFont font = AtSize(size);
@@ -58,5 +59,6 @@ public sealed class Font
         return atlases.GetOrAdd(size, static (size, font) => new GlyphAtlas(font, size), this);
     }
 
-    private SKFont AtSize(float size) => new(Typeface, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    private SKFont AtSize(float size) =>
+        new(Typeface, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 }

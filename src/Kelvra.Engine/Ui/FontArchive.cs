@@ -18,11 +18,13 @@ internal static class FontArchive
 
         using var index = new BinaryReader(new MemoryStream(archive), Encoding.UTF8);
         int filesStart = sizeof(int) + index.ReadInt32();
-        (int _, int count) = (index.ReadInt32(), index.ReadInt32());
+        index.BaseStream.Position += sizeof(int); // The index's version.
+        int count = index.ReadInt32();
         for (int i = 0; i < count; i++)
         {
             (string path, int offset, int size) = (index.ReadString(), index.ReadInt32(), index.ReadInt32());
-            if (Path.GetFileName(path) == fileName) return SKTypeface.FromData(SKData.CreateCopy(archive.AsSpan(filesStart + offset, size)));
+            if (Path.GetFileName(path) == fileName)
+                return SKTypeface.FromData(SKData.CreateCopy(archive.AsSpan(filesStart + offset, size)));
         }
         throw new FileNotFoundException("The typeface package lacks a font.", fileName);
     }

@@ -18,7 +18,7 @@ public abstract class Graphic : Box
     internal abstract void Draw(DrawList list, in Pen pen);
 }
 
-/// <summary>How one graphic gets onto the screen: its transform, its colour and how many pixels one of its units covers.</summary>
+/// <summary>How a graphic gets onto the screen: its transform, its colour and the pixels that one of its units covers.</summary>
 internal readonly record struct Pen(Matrix3x2 ToScreen, Color Color, float Pixels)
 {
     public Vector2 Place(Vector2 local) => Vector2.Transform(local, ToScreen);

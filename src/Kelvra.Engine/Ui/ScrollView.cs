@@ -1,6 +1,6 @@
 namespace Kelvra.Engine.Ui;
 
-/// <summary>Moves a tall box up and down behind its own. It coasts after a flick and springs back from beyond either end.</summary>
+/// <summary>Moves a tall box up and down behind its own. It coasts after a flick and springs back from past an end.</summary>
 public sealed class ScrollView : Component, IPointerHandler
 {
     private const float FurthestOvershoot = 140;
@@ -19,7 +19,8 @@ public sealed class ScrollView : Component, IPointerHandler
     public float Offset
     {
         get => View.ToLocal(Content.Node.Position.XY).Y - View.Area.Max.Y;
-        set => Content.Node.Position = Content.Node.Position with { Y = View.ToScreen(Vector2.UnitY * (View.Area.Max.Y + value)).Y };
+        set => Content.Node.Position =
+            Content.Node.Position with { Y = View.ToScreen(Vector2.UnitY * (View.Area.Max.Y + value)).Y };
     }
 
     public float Range => Max(0, ContentHeight - View.Size.Y);

@@ -30,7 +30,8 @@ internal readonly record struct Shape(Rect Area, float CornerRadius)
         }
 
         float fade = Min(0.5f / pen.Pixels, thickest);
-        int steps = CornerRadius <= 0 ? 0 : (int)Clamp(1.5f * MathF.Sqrt(Min(CornerRadius, thickest) * pen.Pixels), 2, MostCornerSteps);
+        float cornerPixels = Min(CornerRadius, thickest) * pen.Pixels;
+        int steps = cornerPixels <= 0 ? 0 : (int)Clamp(1.5f * MathF.Sqrt(cornerPixels), 2, MostCornerSteps);
         var band = new Band(pen, steps);
         DrawBand(list, band with { Outer = -fade, Inner = fade, OuterAlpha = 0 });
         if (Outline <= 0)
@@ -103,7 +104,8 @@ internal readonly record struct Shape(Rect Area, float CornerRadius)
     private UiVertex Vertex(in Pen pen, Vector2 point, float alpha)
     {
         Vector2 fraction = (point - Area.Min) / Area.Size;
-        return new UiVertex(pen.Place(point), Uv.At(new Vector2(fraction.X, 1 - fraction.Y)), UiVertex.Premultiply(pen.Color) * alpha);
+        Vector2 uv = Uv.At(new Vector2(fraction.X, 1 - fraction.Y));
+        return new UiVertex(pen.Place(point), uv, UiVertex.Premultiply(pen.Color) * alpha);
     }
 
     private float Bearing(Vector2 point) => MathF.Atan2(point.X - Area.Centre.X, point.Y - Area.Centre.Y) * ToDegrees;

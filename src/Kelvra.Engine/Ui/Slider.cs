@@ -28,6 +28,9 @@ public sealed class Slider : Component, IPointerHandler
 
     public bool Pressed { get; private set; }
 
+    /// <summary>A finger is moving the value, and not just resting on a page that it may yet scroll.</summary>
+    public bool Dragged => Pressed && !undecided;
+
     public void SetQuietly(float newValue)
     {
         value = Clamp01(newValue);

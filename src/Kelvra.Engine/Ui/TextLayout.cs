@@ -58,7 +58,8 @@ internal sealed class TextLayout
     private static bool TryReadSize(ReadOnlySpan<char> tag, out float size)
     {
         size = 0;
-        return tag.StartsWith(SizeTag) && float.TryParse(tag[SizeTag.Length..^1].TrimEnd('f'), CultureInfo.InvariantCulture, out size);
+        return tag.StartsWith(SizeTag)
+            && float.TryParse(tag[SizeTag.Length..^1].TrimEnd('f'), CultureInfo.InvariantCulture, out size);
     }
 
     /// <summary>The line break or blank that ends a line, or the end of the text.</summary>
@@ -93,5 +94,6 @@ internal sealed class TextLayout
         Extent = new Vector2(Max(Extent.X, width), Extent.Y + tallest * LineHeight);
     }
 
-    private float Advance(int index, TextStyle style) => Font.Of(style.Weight).Advance(Font.GlyphOf(run[index].Letter)) * run[index].Size;
+    private float Advance(int index, TextStyle style) =>
+        Font.Of(style.Weight).Advance(Font.GlyphOf(run[index].Letter)) * run[index].Size;
 }

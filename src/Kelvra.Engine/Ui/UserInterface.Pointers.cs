@@ -40,7 +40,7 @@ public sealed partial class UserInterface
         {
             if (action == PointerAction.Down) Press(finger, position);
             else if (action == PointerAction.Move) Drag(finger, position);
-            else if (captures.Remove(finger, out Capture capture)) Tell(capture.Target, position, static (h, at) => h.OnPointerUp(at));
+            else Release(finger, position);
         }
         Hovered = Hover is { } mouse ? TargetAt(mouse) : null;
     }
@@ -73,6 +73,12 @@ public sealed partial class UserInterface
         if (capture.Target.IsActive) Tell(capture.Target, position, static (handler, at) => handler.OnDrag(at));
     }
 
+    private void Release(int finger, Vector2 position)
+    {
+        if (captures.Remove(finger, out Capture capture))
+            Tell(capture.Target, position, static (handler, at) => handler.OnPointerUp(at));
+    }
+
     private static Capture SettleRivalry(Capture capture, ScrollView page, Vector2 position)
     {
         Vector2 moved = Vector2.Abs(position - capture.Start);
@@ -97,7 +103,9 @@ public sealed partial class UserInterface
         if (box is { Clips: true } && !box.Contains(position)) return null;
         for (int i = node.Children.Length - 1; i >= 0; i--)
             if (TargetAt(node.Children[i], position) is { } target) return target;
-        return node.Get<IPointerHandler>() is Component { Enabled: true } && box is not null && box.Contains(position) ? node : null;
+
+        bool listens = node.Get<IPointerHandler>() is Component { Enabled: true };
+        return listens && box is not null && box.Contains(position) ? node : null;
     }
 
     /// <summary>Who holds a finger, and the scrolling page that may still take it over.</summary>

@@ -18,7 +18,7 @@ public sealed partial class UserInterface(World world)
         return canvas;
     }
 
-    /// <summary>The interface as it stands, for a window with this many pixels to a screen unit. Valid until the next call.</summary>
+    /// <summary>The interface for a window with this many pixels to a screen unit. Valid until the next call.</summary>
     public DrawList Draw(float pixelsPerUnit)
     {
         list.Clear();
@@ -50,7 +50,8 @@ public sealed partial class UserInterface(World world)
         if (tint.A < Invisible || zoom == 0) return;
 
         Matrix4x4 pose = graphic.Node.Matrix;
-        Matrix3x2 lean = new(1, 0, graphic.Slant, 1, 0, 0), flat = new(pose.M11, pose.M12, pose.M21, pose.M22, pose.M41, pose.M42);
+        var lean = new Matrix3x2(1, 0, graphic.Slant, 1, 0, 0);
+        var flat = new Matrix3x2(pose.M11, pose.M12, pose.M21, pose.M22, pose.M41, pose.M42);
         graphic.Draw(list, new Pen(lean * flat, tint, zoom * pixelsPerUnit));
     }
 }

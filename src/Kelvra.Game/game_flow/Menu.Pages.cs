@@ -98,7 +98,8 @@ public sealed partial class Menu
         score.score = 0;
     }
 
-    public void ControlsOff() => joystick_obj.Active = microController_obj.Active = score_obj.Active = guideTextTricks_obj.Active = false;
+    public void ControlsOff() =>
+        joystick_obj.Active = microController_obj.Active = score_obj.Active = guideTextTricks_obj.Active = false;
 
     public void ControlsOn()
     {

@@ -5,7 +5,7 @@ public sealed partial class Menu
     private PlayerData? lastSaved;
     private bool saveFailing;
 
-    /// <summary>Writes the store unless the file holds it already. A failure is logged once, until a write succeeds again.</summary>
+    /// <summary>Writes the store unless the file holds it already. A failure is logged once, until a write succeeds.</summary>
     public void SavePlayer()
     {
         var snapshot = new PlayerData(this);

@@ -55,7 +55,8 @@ public sealed partial class Menu
             () => splineParent.magnetStregnth = grindMagentSensitivity),
 
         new(page.sliderCameraHeight, () => cameraHeight, v => cameraHeight = v, () => camera.height = 10 * cameraHeight),
-        new(page.sliderCameraDistance, () => cameraDistance, v => cameraDistance = v, () => camera.distance = 15 * cameraDistance),
+        new(page.sliderCameraDistance, () => cameraDistance, v => cameraDistance = v,
+            () => camera.distance = 15 * cameraDistance),
         new(page.sliderCameraAngle, () => cameraAngle, v => cameraAngle = v, () => camera.angle = 5 * cameraAngle),
         new(page.sliderCameraDeadzone, () => cameraDeadzone, v => cameraDeadzone = v),
     ];

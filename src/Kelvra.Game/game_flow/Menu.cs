@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Kelvra.Game;
 
-/// <summary>The settings store and the pages over the running game. An open page stops nothing: it only brakes the skater.</summary>
+/// <summary>The settings store and the pages over the running game. A page stops nothing: it only brakes the skater.</summary>
 public sealed partial class Menu : GameComponent
 {
     private const float BrakingRate = 5;

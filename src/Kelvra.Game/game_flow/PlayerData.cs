@@ -41,8 +41,12 @@ public sealed record PlayerData
     public void CopyTo(Menu menu)
     {
         foreach ((FieldInfo saved, FieldInfo live) in Settings)
-            live.SetValue(menu, live.FieldType.IsEnum ? ToCode(live.FieldType, (float)saved.GetValue(this)!) : saved.GetValue(this));
+        {
+            object? value = saved.GetValue(this);
+            live.SetValue(menu, live.FieldType.IsEnum ? ToCode(live.FieldType, (float)value!) : value);
+        }
     }
 
-    private static object ToCode(Type codes, float saved) => Enum.ToObject(codes, float.IsInteger(saved) ? (int)saved : UnknownCode);
+    private static object ToCode(Type codes, float saved) =>
+        Enum.ToObject(codes, float.IsInteger(saved) ? (int)saved : UnknownCode);
 }

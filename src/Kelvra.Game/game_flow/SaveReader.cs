@@ -52,7 +52,7 @@ public static class SaveReader
 
     // The length is checked before the array is asked for: a few bytes can claim gigabytes.
     private static float[]? Floats(object? value, int count) =>
-        value is SZArrayRecord<float> array && array.Length == count && array.GetArray() is var floats && floats.All(float.IsFinite)
-            ? floats
+        value is SZArrayRecord<float> array && array.Length == count && array.GetArray().All(float.IsFinite)
+            ? array.GetArray()
             : null;
 }

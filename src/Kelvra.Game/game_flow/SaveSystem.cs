@@ -7,7 +7,7 @@ public static class SaveSystem
 
     public static bool HasSaveData(World world) => File.Exists(PathIn(world));
 
-    /// <summary>Writes beside the file and then replaces it in one step, so that a crash or a full disk leaves the old one.</summary>
+    /// <summary>Writes beside the file and then replaces it in one step: a crash or a full disk leaves the old one.</summary>
     public static void SavePlayer(World world, PlayerData data)
     {
         string path = PathIn(world), draft = path + ".new";
@@ -20,7 +20,7 @@ public static class SaveSystem
         File.Move(draft, path, overwrite: true);
     }
 
-    /// <summary>Nothing when there is no usable file. A damaged one is set aside, where the next save will not destroy it.</summary>
+    /// <summary>Nothing when there is no usable file. A damaged one is set aside, out of the next save's way.</summary>
     public static PlayerData? LoadPlayer(World world)
     {
         string path = PathIn(world);

@@ -29,7 +29,7 @@ internal sealed class SaveWriter(Stream stream) : BinaryWriter(stream, Encoding.
         writer.Begin(SerializationRecordType.MessageEnd);
     }
 
-    private static (BinaryType Kind, PrimitiveType? Primitive) TypeOf(FieldInfo member) => Type.GetTypeCode(member.FieldType) switch
+    private static (BinaryType Kind, PrimitiveType? Primitive) TypeOf(Type type) => Type.GetTypeCode(type) switch
     {
         TypeCode.Boolean => (BinaryType.Primitive, PrimitiveType.Boolean),
         TypeCode.Int32 => (BinaryType.Primitive, PrimitiveType.Int32),
@@ -50,9 +50,9 @@ internal sealed class SaveWriter(Stream stream) : BinaryWriter(stream, Encoding.
         Write(nameof(PlayerData));
         Write(members.Length);
         foreach (FieldInfo member in members) Write(member.Name);
-        foreach (FieldInfo member in members) Write((byte)TypeOf(member).Kind);
+        foreach (FieldInfo member in members) Write((byte)TypeOf(member.FieldType).Kind);
         foreach (FieldInfo member in members)
-            if (TypeOf(member).Primitive is { } primitive) Write((byte)primitive);
+            if (TypeOf(member.FieldType).Primitive is { } primitive) Write((byte)primitive);
         Write(LibraryId);
     }
 

@@ -17,7 +17,8 @@ public abstract record Gesture
     /// <summary>An arrow along some points, ending in a ring if it is held there, and a thumb that keeps following it.</summary>
     private protected static void Trace(Box box, Vector2[] points, bool holds)
     {
-        Vector2 tip = points[^1], back = (points[^2] - tip).Normalized * ArrowLength, across = new Vector2(back.Y, -back.X) * 0.7f;
+        Vector2 tip = points[^1], back = (points[^2] - tip).Normalized * ArrowLength;
+        Vector2 across = new Vector2(back.Y, -back.X) * 0.7f;
         Line(box, Theme.Accent, points);
         if (holds) HoldMark(box, tip);
         else Line(box, Theme.Accent, tip + back + across, tip, tip + back - across);
@@ -41,7 +42,8 @@ public sealed record Swipe(Vector2[] Path, bool Holds = false, bool OnLeftHalf =
 
     internal override void Draw(Box box)
     {
-        Vector2[] points = [.. Path.Select(point => (point - Path[^1] / 2) * DrawingScale)];
+        Vector2 middle = (Path.Aggregate(Vector2.Min) + Path.Aggregate(Vector2.Max)) / 2;
+        Vector2[] points = [.. Path.Select(point => (point - middle) * DrawingScale)];
         if (OnLeftHalf) box.Show(Ring(120, 4, Theme.Steel).CentredAt(Align.Centre, points[0].X + 8));
         Trace(box, points, Holds);
     }
@@ -106,7 +108,8 @@ public sealed record Triggers : Gesture
     internal override void Draw(Box box)
     {
         foreach ((string name, float x) in ((string, float)[])[("LT", -44), ("RT", 44)])
-            box.Show(Panel(70, 96, Theme.Accent).CentredAt(Align.Centre, x)).Show(Theme.Heading(name, Theme.LabelSize, Theme.Ink));
+            box.Show(Panel(70, 96, Theme.Accent).CentredAt(Align.Centre, x))
+                .Show(Theme.Heading(name, Theme.LabelSize, Theme.Ink));
     }
 }
 

@@ -21,7 +21,8 @@ internal static class LevelPicture
     {
         using SKImage photo = SKImage.FromEncodedData(file);
         float height = (float)Width * photo.Height / photo.Width;
-        canvas.DrawImage(photo, SKRect.Create(0, (Height - height) / 2, Width, height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        var place = SKRect.Create(0, (Height - height) / 2, Width, height);
+        canvas.DrawImage(photo, place, new SKSamplingOptions(SKCubicResampler.Mitchell));
     }
 
     private static void PaintSkyline(SKCanvas canvas, Color sky, RandomSource random)

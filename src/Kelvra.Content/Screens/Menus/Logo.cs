@@ -20,7 +20,10 @@ internal static class Logo
 
     public static readonly Texture Banner = Texture.Draw("Banner", 2048, 96, PaintBanner, repeats: true);
 
-    private static Texture Sticker(Color letters, Color sides, Color board) => Texture.Draw("Logo", (int)Size.X, (int)Size.Y, canvas =>
+    private static Texture Sticker(Color letters, Color sides, Color board) =>
+        Texture.Draw("Logo", (int)Size.X, (int)Size.Y, canvas => PaintSticker(canvas, letters, sides, board));
+
+    private static void PaintSticker(SKCanvas canvas, Color letters, Color sides, Color board)
     {
         canvas.Translate(70, 305);
         canvas.RotateDegrees(-3);
@@ -37,7 +40,7 @@ internal static class Logo
         Paint(canvas, name, letters, 8);
         Paint(canvas, deck, board, 24, SKPaintStyle.Stroke);
         Paint(canvas, wheels, board, 16, SKPaintStyle.Stroke);
-    });
+    }
 
     private static void Extrude(SKCanvas canvas, SKPath path, Color color, float border)
     {
@@ -71,7 +74,8 @@ internal static class Logo
         }
     }
 
-    private static void Paint(SKCanvas canvas, SKPath path, Color color, float line, SKPaintStyle style = SKPaintStyle.StrokeAndFill)
+    private static void Paint(
+        SKCanvas canvas, SKPath path, Color color, float line, SKPaintStyle style = SKPaintStyle.StrokeAndFill)
     {
         using var paint = new SKPaint
         {

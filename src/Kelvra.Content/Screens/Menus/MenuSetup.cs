@@ -1,5 +1,6 @@
 using Kelvra.Content.Outfits;
 using Kelvra.Content.Skater;
+using Kelvra.Engine.Input;
 using Kelvra.Engine.Rendering;
 using Kelvra.Engine.Ui;
 
@@ -19,6 +20,7 @@ public static class MenuSetup
         screens.Backdrop.Add(new Image { Size = Vector2.One, Color = Color.Clear });
         screens.Backdrop.Add<PointerEvents>();
         AddGetUpHint(screens.Overlay);
+        AddBackHint(screens.MenuCanvas);
 
         PostEffects effects = screens.Menu.CreateChild("PostProcessing").Add(new PostEffects { Focus = rig.Root });
         return screens.Menu.Add(new Menu
@@ -67,8 +69,19 @@ public static class MenuSetup
     private static Node CornerButton(Node canvas, Texture icon, float usualScale, float x)
     {
         Node corner = canvas.CreateChild(icon.Name);
-        corner.Zoomed(1 / usualScale).IconButton(icon, 84, canvas.MenuCall(menu => menu.MenuSwitch())).CentredAt(Align.Centre, x, -38);
+        Image button = corner.Zoomed(1 / usualScale).IconButton(icon, 84, canvas.MenuCall(menu => menu.MenuSwitch()));
+        button.CentredAt(Align.Centre, x, -38);
         return corner;
+    }
+
+    // Stands in for the exit button, which a controller does not get.
+    private static void AddBackHint(Node canvas)
+    {
+        Image hint = canvas.Show(Widgets.Panel(104, 104, Theme.Slate).At(Align.TopLeft, 32, -22), "BackHint");
+        hint.Show(Theme.Label("BACK", 20).At(Align.Bottom, 0, 6));
+        new FaceButton(PadButton.East).Draw(hint.Show(new Box().CentredAt(Align.Top, 0, -41)).Node.Zoomed(0.4f).Show(new Box()));
+        hint.Node.Add(new ShownWhile(() =>
+            canvas.World.Require<Menu>() is { pageNum: > MenuPage.Title, touchOrController: false }));
     }
 
     private static Image BailMeter(Node overlay)

@@ -11,6 +11,9 @@ internal sealed class SettingsPage
     /// <summary>The room under the panel, where the score display stands at first.</summary>
     private const float FloorGap = 300;
 
+    /// <summary>While one of these is dragged the panel fades, since it may be covering what the slider changes.</summary>
+    private readonly List<Slider> previewed = [];
+
     public SettingsPage(Node page)
     {
         Page = page;
@@ -31,9 +34,9 @@ internal sealed class SettingsPage
             sliderFrictionSensitivity = Range("Powerslide length"),
             sliderGrindMagnet = Range("Rail magnet"),
 
-            sliderCameraHeight = Section("CAMERA").Range("Height"),
-            sliderCameraDistance = Range("Distance"),
-            sliderCameraAngle = Range("Angle"),
+            sliderCameraHeight = Section("CAMERA").PreviewedRange("Height"),
+            sliderCameraDistance = PreviewedRange("Distance"),
+            sliderCameraAngle = PreviewedRange("Angle"),
             sliderCameraDeadzone = Range("Dead zone"),
 
             qualityTxt = Section("PICTURE AND SOUND").Choice("Quality", menu => menu.QualityButton()),
@@ -43,8 +46,8 @@ internal sealed class SettingsPage
             scoreEffectSoundTxt = Choice("Score sounds", menu => menu.ScoreEffectSoundButton()),
 
             hudTxt = Section("SCORE DISPLAY").Choice("Show", menu => menu.HudButton()),
-            sliderScoreSize = Range("Size"),
-            sliderScoreY = Range("Height"),
+            sliderScoreSize = PreviewedRange("Size"),
+            sliderScoreY = PreviewedRange("Height"),
 
             sliderUIsize = Section("TOUCH BUTTONS").Range("Size"),
             sliderUIalpha = Range("Opacity"),
@@ -74,6 +77,7 @@ internal sealed class SettingsPage
             Margin = new Vector2(0, (FloorGap + edge) / 2),
         };
         page.Show(panel.Sized(PanelWidth, 0).At(Align.TopLeft, edge, -edge));
+        panel.Node.Add(new ShownWhile(() => !previewed.Exists(static slider => slider.Dragged)) { HiddenOpacity = 0.35f });
         page.Show(ScrollingList.PageHeading("SETTINGS"));
 
         var view = new Box { Clips = true, Stretch = (true, true), Margin = new Vector2(0, headHeight / 2 + 4) };
@@ -103,6 +107,12 @@ internal sealed class SettingsPage
     }
 
     private Slider Range(string label) => Row(label).Show(new Box().Sized(ControlWidth, 0).At(Align.Right, -16)).MakeSlider();
+
+    private Slider PreviewedRange(string label)
+    {
+        previewed.Add(Range(label));
+        return previewed[^1];
+    }
 
     private static Node AddBoardPreview(Slider beside)
     {

@@ -31,7 +31,8 @@ internal sealed class TipsPage
         Image drawing = Widgets.Panel(DrawingWidth, DrawingHeight, Theme.Ink);
         lesson.Gesture.Draw(card.Show(drawing.CentredAt(Align.BottomLeft, x + DrawingWidth / 2, Padding + DrawingHeight / 2)));
 
-        Box words = card.Show(new Box().Sized(wordsWidth, DrawingHeight).At(Align.BottomLeft, x + DrawingWidth + Padding, Padding));
+        float wordsX = x + DrawingWidth + Padding;
+        Box words = card.Show(new Box().Sized(wordsWidth, DrawingHeight).At(Align.BottomLeft, wordsX, Padding));
         words.Show(Widgets.Icon(deviceIcon, 30, Theme.Mist).At(Align.TopLeft));
         words.Show(Theme.Label(device, 20, Theme.Mist).At(Align.TopLeft, 40, -3));
         words.Show(Theme.Body(lesson.Words, 25, Theme.Paper).Sized(wordsWidth, 0).At(Align.TopLeft, 0, -40));

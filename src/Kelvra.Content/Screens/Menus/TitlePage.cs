@@ -4,7 +4,7 @@ using static Kelvra.Content.Screens.Widgets;
 
 namespace Kelvra.Content.Screens.Menus;
 
-/// <summary>The logo, five tiles on a strip of tape, and a line that invites the player in. A press anywhere else starts play.</summary>
+/// <summary>The logo, five tiles and a line that invites the player in. A press anywhere else starts play.</summary>
 internal sealed class TitlePage
 {
     // The scales that the menu gives these parts on a 16:9 screen.
@@ -13,7 +13,8 @@ internal sealed class TitlePage
 
     private const float TileWidth = 250, TileHeight = 210, TileGap = 18, RightMargin = 50;
 
-    private static readonly Texture Dusk = Texture.Shade("Dusk", 1, 64, uv => Theme.Ink with { A = Lerp(0.1f, 0.8f, uv.Y * uv.Y) });
+    private static readonly Texture Dusk =
+        Texture.Shade("Dusk", 1, 64, uv => Theme.Ink with { A = Lerp(0.1f, 0.8f, uv.Y * uv.Y) });
 
     private static readonly (string Label, Texture Icon, Action<Menu> Open)[] Entries =
     [
@@ -85,6 +86,7 @@ internal sealed class TitlePage
     {
         float length = RightMargin + Entries.Length * (TileWidth + TileGap), overhang = 100;
         Box row = parent.Show(new Box { Clips = true, Pivot = Align.Right }.Sized(length + overhang, 2 * TileHeight));
+        row.AnchoredPosition = new Vector2(0, 24);
         Image slab = row.Show(Panel(length + overhang, TileHeight + 2 * TileGap, Theme.Ink).At(Align.Right, overhang));
         (slab.Slant, slab.CornerRadius) = (Theme.Slant, Theme.CornerRadius + TileGap / 2);
         slab.Node.Add<PointerEvents>();

@@ -26,15 +26,17 @@ public class PageLayoutTests
     {
         game.Wait(60);
         Node canvas = game.Menu.Node.Root;
-        Text[] texts = [.. canvas.AllBelow<Text>().Where(text => text.IsActive)];
+        Text[] texts = [.. canvas.AllBelow<Text>().Where(text => Shown(text.Node))];
         Box[] controls = [.. canvas.Subtree().Where(IsControl).Select(node => node.Require<Box>())];
-        (Box Box, Rect Area)[] parts = [.. texts.Select(text => (text, Covered(text))), .. controls.Select(box => (box, box.ScreenArea))];
+        (Box Box, Rect Area)[] parts =
+            [.. texts.Select(text => (text, Covered(text))), .. controls.Select(box => (box, box.ScreenArea))];
 
         foreach ((Box box, Rect area) in parts)
         {
             bool scrolls = box.Node.GetAbove<ScrollView>() is not null;
             Rect room = scrolls ? RowOf(box.Node).ScreenArea : new Rect(Vector2.Zero, game.World.Screen.Size);
-            Assert.True(room.Contains(area.Min + Vector2.One) && room.Contains(area.Max - Vector2.One), $"{Name(box)} is cut off");
+            bool inside = room.Contains(area.Min + Vector2.One) && room.Contains(area.Max - Vector2.One);
+            Assert.True(inside, $"{Name(box)} is cut off");
 
             foreach ((Box other, Rect otherArea) in parts)
             {
@@ -45,7 +47,11 @@ public class PageLayoutTests
         }
     }
 
-    private static bool IsControl(Node node) => node.IsActive && node.Get<IPointerHandler>() is Button or Slider && node.Get<ScreenFrame>() is null;
+    private static bool IsControl(Node node) =>
+        node.IsActive && node.Get<IPointerHandler>() is Button or Slider && node.Get<ScreenFrame>() is null;
+
+    private static bool Shown(Node? node) =>
+        node is null || (node.Active && node.Get<Box>() is not { Opacity: < 0.1f } && Shown(node.Parent));
 
     private static Box RowOf(Node node) => node.Parent!.Name == "Rows" ? node.Require<Box>() : RowOf(node.Parent);
 

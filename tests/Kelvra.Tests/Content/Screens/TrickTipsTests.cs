@@ -22,6 +22,7 @@ public sealed class TrickTipsTests : IDisposable
     [Theory]
     [InlineData("Flip", "^Kickflip$")]
     [InlineData("Shuvit", "^(BS|FS) Shuvit$")]
+    [InlineData("Spin and flip", "Varial|Hardflip|Inwardheel")]
     [InlineData("Manual", "^Manual$")]
     public void A_trick_from_the_ground_happens_and_is_ridden_away_from(string tip, string name)
     {
@@ -52,7 +53,7 @@ public sealed class TrickTipsTests : IDisposable
         RollAt(x: 0, z: -40, speed: 6);
         Follow("Ollie", controller);
         game.Wait(8);
-        Assert.True(game.Player.onGround < 0 && game.Tricks is { BoardTurning: false, popSide: < 0 }, "off the tail, and no flip");
+        Assert.True(game.Player.onGround < 0 && game.Tricks is { BoardTurning: false, popSide: < 0 }, "no plain ollie");
         Follow("Grab", controller);
         LetGo();
         AssertLanded("Grab");
@@ -109,7 +110,8 @@ public sealed class TrickTipsTests : IDisposable
             case StickMove move: Perform(move); break;
             case FaceButton face: game.Press(face.Button, pressFrames); break;
             case ScreenButton { Icon: var icon }:
-                game.Tap(icon == Icons.Pin ? game.SpotMarkerButton : icon == Icons.Walk ? game.WalkButton : game.PushButton, pressFrames);
+                Vector2 at = icon == Icons.Pin ? game.SpotMarkerButton : icon == Icons.Walk ? game.WalkButton : game.PushButton;
+                game.Tap(at, pressFrames);
                 break;
             case TapThenHold grab:
                 game.Tap(TouchGestures.OpenPad);
@@ -128,9 +130,10 @@ public sealed class TrickTipsTests : IDisposable
         const int frames = 8;
         Vector2 start = swipe.OnLeftHalf ? new Vector2(400, 400) : TouchGestures.OpenPad;
         game.Touch(start);
-        for (int i = 1; i <= frames; i++)
+        for (int i = 0; i < (swipe.Path.Length - 1) * frames; i++)
         {
-            game.Move(TouchGestures.PadFinger, start + swipe.Path[^1] * i / frames);
+            (int leg, int frame) = Math.DivRem(i, frames);
+            game.Move(TouchGestures.PadFinger, start + Vector2.Lerp(swipe.Path[leg], swipe.Path[leg + 1], (frame + 1f) / frames));
             game.Wait(1);
         }
         if (swipe.Holds) game.Wait(50);

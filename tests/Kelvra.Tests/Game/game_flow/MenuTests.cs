@@ -105,6 +105,17 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void Backing_out_of_the_menu_with_a_controller_leaves_the_skater_where_the_ride_was_paused()
+    {
+        game.EnterLevel("TestMap");
+        game.Place(new Vector3(0, 0.05f, 20));
+        game.Press(PadButton.Start);
+        game.Press(PadButton.East, frames: 6);
+        Assert.Equal(MenuPage.None, Menu.pageNum);
+        Assert.Equal(20, game.Position.Z, 0.5f);
+    }
+
+    [Fact]
     public void With_the_replay_switched_off_its_tile_returns_to_play()
     {
         game.EnterLevel("TestMap");
