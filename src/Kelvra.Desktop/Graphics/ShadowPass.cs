@@ -10,6 +10,7 @@ internal sealed class ShadowPass(Device device)
 {
     private const float DepthReach = 300;
     private const float SunStepDegrees = 0.08f;
+    private const float LeastDownwardLook = 0.4f;
 
     private static readonly Matrix4x4 ClipToMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
@@ -22,11 +23,13 @@ internal sealed class ShadowPass(Device device)
     private Coverage still;
     private int stillCasters;
 
-    public void Draw(List<Drawable> drawables, in Viewpoint viewpoint, int size, ref FrameUniforms frame)
+    /// <param name="groundHeight">Where the action is, for a view that looks down on it from afar.</param>
+    public void Draw(List<Drawable> drawables, in Viewpoint viewpoint, float groundHeight, int size, ref FrameUniforms frame)
     {
         // A small map covers less ground, or its shadows would be mere stains.
         float detail = InverseLerp(256, 2048, size);
-        Coverage wanted = Coverage.Ahead(viewpoint, frame.ToLight, Lerp(56, 130, detail), size);
+        float toGround = Max(viewpoint.Eye.Y - groundHeight, 0) / Max(-viewpoint.Forward.Y, LeastDownwardLook);
+        Coverage wanted = Coverage.Ahead(viewpoint, toGround, frame.ToLight, Lerp(56, 130, detail), size);
         int casters = Fingerprint(drawables);
         if (casters != stillCasters || !still.CanStandFor(wanted))
         {
@@ -34,7 +37,8 @@ internal sealed class ShadowPass(Device device)
             Render(stillMap, still, drawables, stillOnes: true);
         }
 
-        Coverage moving = Coverage.Ahead(viewpoint, frame.ToLight, Lerp(12, 22, detail), Math.Min(size, largestMovingMap));
+        int movingSize = Math.Min(size, largestMovingMap);
+        Coverage moving = Coverage.Ahead(viewpoint, toGround, frame.ToLight, Lerp(12, 22, detail), movingSize);
         Render(movingMap, moving, drawables, stillOnes: false);
 
         (frame.ToStillShadow, frame.StillTexel) = (still.ToClip * ClipToMap, still.Texel);
@@ -94,10 +98,14 @@ internal sealed class ShadowPass(Device device)
             }
         }
 
-        public static Coverage Ahead(in Viewpoint viewpoint, Vector3 toLight, float metres, int size) =>
-            new(viewpoint.Eye + viewpoint.Forward * (metres * 0.28f), toLight, metres, size);
+        // From high up the square grows, in steps, so that it need not be redrawn all through a climb.
+        public static Coverage Ahead(in Viewpoint viewpoint, float toGround, Vector3 toLight, float metres, int size)
+        {
+            while (metres < Min(toGround * 2, DepthReach)) metres *= 1.5f;
+            return new(viewpoint.Eye + viewpoint.Forward * Max(metres * 0.28f, toGround), toLight, metres, size);
+        }
 
-        public bool CanStandFor(in Coverage wanted) => Size == wanted.Size
+        public bool CanStandFor(in Coverage wanted) => (Size, Metres) == (wanted.Size, wanted.Metres)
             && Vector3.Distance(Center, wanted.Center) < Metres * 0.07f
             && Vector3.Distance(ToLight, wanted.ToLight) < SunStepDegrees * ToRadians;
     }
