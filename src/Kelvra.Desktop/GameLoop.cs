@@ -15,10 +15,9 @@ internal sealed unsafe class GameLoop : IDisposable
     private readonly DesktopInput input;
     private readonly TickTimeline<SDL_Event> timeline = new(SDL_GetTicksNS());
 
-    public GameLoop(World world, GlWindow window)
+    public GameLoop(World world, GlWindow window, Renderer renderer)
     {
-        (this.world, this.window) = (world, window);
-        renderer = new Renderer(window.Device);
+        (this.world, this.window, this.renderer) = (world, window, renderer);
         input = new DesktopInput(world, window);
 
         // The ticks set the pace; waiting for the screen as well would only add lag.

@@ -1,4 +1,5 @@
 using Kelvra.Content;
+using Kelvra.Desktop.Graphics;
 using Kelvra.Desktop.Platform;
 
 namespace Kelvra.Desktop;
@@ -45,12 +46,14 @@ internal static class Program
         Task<World> booting = Task.Run(() => Boot(dataFolder, log));
         using GlWindow window = GlWindow.Open(1280, 720);
         WindowIcon.Set(window);
+        var renderer = new Renderer(window.Device);
+        renderer.Draw(Rehearsal.Build(), new View(), window.Canvas);
 
         World world = booting.GetAwaiter().GetResult();
         log.Flush();
         log.AutoFlush = true;
 
-        using var loop = new GameLoop(world, window);
+        using var loop = new GameLoop(world, window, renderer);
         while (!loop.WantsToQuit) loop.RunFrame();
     }
 

@@ -14,6 +14,7 @@ internal sealed class InterfacePass(Device device)
     {
         Vector2 pixelsPerUnit = new Vector2(screen.Width, screen.Height) / world.Screen.Size;
         DrawList list = world.Ui.Draw(pixelsPerUnit.Y);
+        foreach (UiBatch batch in list.Batches) batch.Texture?.PaintAhead();
         stream.Send(list.Vertices);
 
         gl.Enable(EnableCap.Blend);

@@ -1,3 +1,5 @@
+using Silk.NET.OpenGL;
+
 namespace Kelvra.Desktop.Graphics;
 
 /// <summary>Fills in what the solid things left uncovered: gradient, sun or moon, stars and drifting clouds.</summary>
@@ -5,7 +7,7 @@ internal sealed class SkyPass(Device device)
 {
     private const int CloudOctaves = 4;
 
-    private static readonly Texture Clouds = PaintClouds();
+    private static readonly Texture Clouds = Texture.Shade("Clouds", 256, 256, ShadeCloud, repeats: true);
 
     private readonly ShaderProgram shader = new(device.Gl, "screen.vert", "sky.frag");
 
@@ -14,20 +16,16 @@ internal sealed class SkyPass(Device device)
         shader.Use(frame.Stars > 0 ? Features.Stars : Features.None);
         shader.Set("screenToRay", viewpoint.ScreenToRay);
         device.Bind(Clouds);
+
+        // Clouds are only ever magnified, and sampling is cheaper without the smaller copies.
+        device.Sample(GLEnum.Linear, GLEnum.Linear, repeats: true);
         device.CoverTarget();
     }
 
-    private static Texture PaintClouds()
+    private static Color ShadeCloud(Vector2 uv)
     {
-        Texture clouds = Texture.Shade("Clouds", 256, 256, Shade, repeats: true);
-        clouds.SeenFromAfar = false;
-        return clouds;
-
-        static Color Shade(Vector2 uv)
-        {
-            float thickness = Thickness(uv), towardLight = Thickness(uv + new Vector2(0.012f, 0.006f));
-            return new Color(thickness, Clamp01(0.75f + (thickness - towardLight) * 5 - Max(thickness - 0.62f, 0) * 2.5f), 0);
-        }
+        float thickness = Thickness(uv), towardLight = Thickness(uv + new Vector2(0.012f, 0.006f));
+        return new Color(thickness, Clamp01(0.75f + (thickness - towardLight) * 5 - Max(thickness - 0.62f, 0) * 2.5f), 0);
     }
 
     private static float Thickness(Vector2 uv)

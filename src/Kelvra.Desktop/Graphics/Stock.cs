@@ -32,9 +32,8 @@ internal sealed class Stock(Device device)
 
     private void SendAll(List<Drawable> drawables)
     {
-        Task painting = Task.WhenAll(textures.Select(texture => Task.Run(() => texture.Pixels)));
+        foreach (Texture texture in textures) texture.PaintAhead();
         foreach (Drawable drawable in drawables) device.Meshes[drawable.Renderer.Mesh].Refresh();
-        painting.GetAwaiter().GetResult();
         foreach (Texture texture in textures) device.Bind(texture);
     }
 }

@@ -20,16 +20,14 @@ public sealed class Texture
     /// <summary>Tiles beyond 0..1, as ground and walls do; otherwise the edge is stretched.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>Gets smaller copies for the distance. One that is only ever shown at its size or larger needs none.</summary>
-    public bool SeenFromAfar { get; set; } = true;
-
     /// <summary>sRGB with premultiplied alpha, four bytes a pixel. The first row is the top one, at v = 0.</summary>
     public byte[] Pixels => pixels.Value;
 
-    /// <summary>Goes up when <see cref="Pixels"/> has been written to.</summary>
-    public int Version { get; private set; }
-
-    public void MarkChanged() => Version++;
+    /// <summary>Starts painting on another thread, so that many pictures which are needed at once share the cores.</summary>
+    public void PaintAhead()
+    {
+        if (!pixels.IsValueCreated) Task.Run(() => pixels.Value);
+    }
 
     public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>
         new(name, width, height, () =>

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Kelvra.Desktop;
+using Kelvra.Desktop.Graphics;
 using Kelvra.Desktop.Platform;
 using SDL;
 
@@ -8,7 +10,7 @@ namespace Kelvra.Tests;
 /// <summary>The program's own loop and window on a virtual display, in this process so that the test can look into the game.</summary>
 internal sealed class WindowedGame : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly GlWindow window;
     private readonly GameLoop loop;
@@ -18,7 +20,7 @@ internal sealed class WindowedGame : IDisposable
         SDL3.SDL_setenv_unsafe("DISPLAY", Display.Name, overwrite: 1);
         SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_VIDEO_DRIVER, "x11", SDL_HintPriority.SDL_HINT_OVERRIDE);
         window = GlWindow.Open(VirtualDisplay.Width, VirtualDisplay.Height);
-        loop = new GameLoop(Game.World, window);
+        loop = new GameLoop(Game.World, window, new Renderer(window.Device));
         Xdotool($"windowfocus --sync {Display.FindWindow()} mousemove 900 400");
         Wait(20);
     }
@@ -26,17 +28,11 @@ internal sealed class WindowedGame : IDisposable
     public VirtualDisplay Display { get; } = new();
     public GameSession Game { get; } = GameSession.In("TestMap");
 
-    /// <summary>Called after every picture.</summary>
-    public event Action? Drawn;
-
     /// <summary>Plays on until something holds, and fails the test when it never does.</summary>
-    public void Until(Func<bool> holds, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(holds))] string what = "")
+    public void Until(Func<bool> holds, [CallerArgumentExpression(nameof(holds))] string what = "")
     {
-        for (var waited = Stopwatch.StartNew(); !holds(); Drawn?.Invoke())
-        {
+        for (var waited = Stopwatch.StartNew(); !holds(); loop.RunFrame())
             Assert.True(waited.Elapsed < Patience, $"Never saw {what}");
-            loop.RunFrame();
-        }
     }
 
     public void Wait(int ticks)

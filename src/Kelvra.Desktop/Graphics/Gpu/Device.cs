@@ -29,7 +29,7 @@ internal sealed class Device
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<Texture, GpuTexture> Textures { get; }
 
-    public void Bind(Texture texture) => Textures[texture].Bind();
+    public void Bind(Texture texture) => Bind(Slot.Picture, Textures[texture].Handle);
 
     public void Bind(Slot slot, uint texture)
     {

@@ -2,33 +2,18 @@ using Silk.NET.OpenGL;
 
 namespace Kelvra.Desktop.Graphics;
 
-internal sealed class GpuTexture(Device device, Texture texture) : IDisposable
+internal sealed class GpuTexture : IDisposable
 {
     private const int Anisotropy = 8;
 
-    private readonly GL gl = device.Gl;
-    private readonly uint handle = device.Gl.GenTexture();
-    private int? version;
+    private readonly GL gl;
 
-    public void Bind()
+    public GpuTexture(Device device, Texture texture)
     {
-        device.Bind(Slot.Picture, handle);
-        if (version != texture.Version) Upload();
-    }
-
-    public void Dispose() => gl.DeleteTexture(handle);
-
-    private void Upload()
-    {
+        gl = device.Gl;
+        device.Bind(Slot.Picture, Handle = gl.GenTexture());
         gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
-        version = texture.Version;
-        if (!texture.SeenFromAfar)
-        {
-            device.Sample(GLEnum.Linear, GLEnum.Linear, texture.Repeats);
-            return;
-        }
-
         gl.GenerateMipmap(TextureTarget.Texture2D);
         device.Sample(device.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear, GLEnum.Linear, texture.Repeats);
 
@@ -36,4 +21,8 @@ internal sealed class GpuTexture(Device device, Texture texture) : IDisposable
         if (device.HasAnisotropy) gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, Anisotropy);
         else if (texture.Repeats) gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -1.1f);
     }
+
+    public uint Handle { get; }
+
+    public void Dispose() => gl.DeleteTexture(Handle);
 }
