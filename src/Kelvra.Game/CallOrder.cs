@@ -24,6 +24,7 @@ public static class CallOrder
 
         typeof(Character),
         typeof(Vehicle),
+        typeof(Suspension),
 
         typeof(IndependentSkateboard),
         typeof(SkateboardEffects),

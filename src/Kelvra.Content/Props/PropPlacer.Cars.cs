@@ -10,9 +10,6 @@ public sealed partial class PropPlacer
     /// <summary>Of a car's node above the road. It must leave the car's ground probe room to reach down a kerb.</summary>
     private const float CarHeight = 0.1f;
 
-    // Just enough to hold a parked car on a gentle slope. The driving rules do all the gripping.
-    private static readonly PhysicMaterial Tyre = new(0.08f);
-
     /// <summary>
     /// A car to drive, 7.6 long and 3.2 wide; the driver gets out on its left. The ramp car's ramp starts 8 behind its
     /// middle and launches over its nose from a height of 2.9.
@@ -21,7 +18,7 @@ public sealed partial class PropPlacer
     {
         Node node = Solid("Car", at + Vector3.Up * CarHeight, facing);
         node.Tag = Tags.Vehicle;
-        node.Add(new RigidBody
+        RigidBody rb = node.Add(new RigidBody
         {
             Mass = CarMass,
             Inertia = RigidBody.BoxInertia(CarMass, new(4, 4, 8)),
@@ -35,7 +32,7 @@ public sealed partial class PropPlacer
         if (type == VehicleType.RampCar) AddSolid(chassis.CreateChild("Ramp"), CarParts.Ramp);
 
         List<TrailRenderer> trails = [];
-        node.Add(new Vehicle
+        Vehicle car = node.Add(new Vehicle
         {
             vehicleType = type,
             bodyRend = AddShell(chassis, type == VehicleType.RampCar ? CarBody.Truck : CarBody.Saloon),
@@ -56,6 +53,12 @@ public sealed partial class PropPlacer
             sidewaysFriction = 8,
             drift = 0.8f,
         });
+        node.Add(new Suspension
+        {
+            rb = rb,
+            wheels = [car.tireFR, car.tireFL, car.tireBR, car.tireBL],
+            wheelRadius = CarBody.WheelRadius,
+        });
         node.Add<ReturnsWhenLost>();
         return node;
     }
@@ -71,7 +74,9 @@ public sealed partial class PropPlacer
     private static Node AddWheel(Node chassis, int side, int end, List<TrailRenderer> trails)
     {
         Node hub = chassis.CreateChild("Hub", new Vector3(side * CarBody.Track / 2, CarBody.WheelRadius, end * CarBody.Axle));
-        hub.Add(new SphereCollider { Radius = CarBody.WheelRadius, Center = new(-0.35f * side, 0, 0), Material = Tyre });
+
+        // The bump stop, which takes a hard landing before the shell does.
+        hub.Add(new SphereCollider { Radius = CarBody.WheelRadius - 0.27f });
         trails.Add(hub.CreateChild("Skid mark", Vector3.Down * (CarBody.WheelRadius - 0.02f))
             .Add(new TrailRenderer { Width = 0.4f, Color = new Color(0, 0, 0, 0.55f), Lifetime = 8 }));
 

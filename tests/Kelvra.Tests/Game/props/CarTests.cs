@@ -82,6 +82,19 @@ public sealed class CarTests : IDisposable
     }
 
     [Fact]
+    public void A_kerb_is_taken_at_speed_without_a_leap_or_a_dent()
+    {
+        Node pavement = game.World.CreateNode("Pavement");
+        pavement.Layer = Layers.Ground;
+        pavement.Add(new MeshCollider { Mesh = PhysicsYard.Block(new(-82, 0.125f, 70), new(20, 0.25f, 60)) });
+        game.FrameEnded += () => Assert.InRange(car.Node.Position.Y, 0, 0.5f);
+        game.HoldStick(0, 1);
+        game.Wait(220);
+        Assert.Equal(0.35f, car.Node.Position.Y, 0.02f);
+        Assert.True(car.speed > 24 && car.bodyRend.Mesh.Version == 0);
+    }
+
+    [Fact]
     public void The_driver_is_neither_seen_nor_run_into_where_the_skater_is_kept_meanwhile()
     {
         Assert.DoesNotContain(game.Player.Node.AllBelow<MeshRenderer>(), renderer => renderer.IsActive);

@@ -46,7 +46,8 @@ public sealed class CarriedPropTests : IDisposable
         game.Player.Node.Position = new(-40, 0, 0);
         game.Wait(60);
 
-        game.Tap(TouchGestures.OpenPad);
+        // The first touch raises the arm.
+        game.Tap(TouchGestures.OpenPad, frames: 20);
         Assert.Null(game.World.Find<Paintball>());
         game.Tap(TouchGestures.OpenPad);
         game.Wait(30);

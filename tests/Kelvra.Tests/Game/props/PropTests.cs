@@ -91,6 +91,22 @@ public sealed class PropTests : IDisposable
         Assert.True(game.Player.Riding && !game.Tricks.Bailing && game.Position.Z > -40);
     }
 
+    [Fact]
+    public void A_movable_rail_is_ground_where_it_has_been_put_and_does_not_budge()
+    {
+        Node bar = Props.FlatBar(new(6, 0, 30), facing: 90);
+        game.Carriage.CacheSplines();
+        game.Wait(30);
+        bar.SetPose(new(0, 0, 0), Quaternion.Identity);
+        game.Place(new(0, 0.02f, -12), yaw: 0, speed: 8);
+        Assert.True(game.WaitUntil(() => game.Position.Z > -7.5f));
+        game.Ollie();
+
+        Assert.True(game.WaitUntil(() => game.Carriage.Grinding, 90));
+        Assert.True(game.WaitUntil(() => game.Position.Z > 7 && game.RollingAway, 200));
+        Near.Equal(default, bar.Position, 0.03f);
+    }
+
     [Theory]
     [InlineData("kicker", 2.2f)]
     [InlineData("ramp car", 3)]
