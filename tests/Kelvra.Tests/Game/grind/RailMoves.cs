@@ -50,12 +50,6 @@ internal static class RailMoves
             game.Wait(1);
         }
 
-        public void ReleaseStick()
-        {
-            game.Up(StickFinger);
-            game.Wait(1);
-        }
-
         /// <summary>Rolls up along a heading and pops so as to come down on a point.</summary>
         public void OllieOnto(Vector3 target, float speed, float yaw = 0, float floor = 0, float flick = 440, float sideways = 0)
         {
