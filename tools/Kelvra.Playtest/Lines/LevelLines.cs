@@ -1,11 +1,36 @@
 namespace Kelvra.Playtest;
 
-public static class LevelLines
+/// <summary>A line through each level's main features. It is that level's test and what the benchmark rides.</summary>
+public static partial class LevelLines
 {
-    /// <summary>Rides the line of the level that the session is in.</summary>
-    public static void Ride(GameSession game)
+    private static readonly Dictionary<string, Action<Rider>> Lines = new()
     {
-        game.Place(new Vector3(0, 0.02f, -40), 0, 10);
-        game.Wait(600);
-    }
+        ["Street"] = Street,
+
+        ["Kelvra Warehouse"] = TestMap,
+
+        ["Wilson Park"] = TestMap,
+
+        ["Century Park"] = TestMap,
+
+        ["Bowl"] = TestMap,
+
+        ["College"] = TestMap,
+
+        ["Mega Ramp"] = TestMap,
+
+        ["Wilderness Park"] = TestMap,
+
+        ["Ocean Front Park"] = TestMap,
+
+        ["Harbor City Skatepark"] = TestMap,
+
+        ["SampleScene"] = TestMap,
+
+        ["TestMap"] = TestMap,
+    };
+
+    /// <summary>Rides the line of the level that the session is in.</summary>
+    /// <exception cref="LineBrokenException">The skater bailed, got stuck or missed a trick.</exception>
+    public static void Ride(GameSession game) => Lines[game.World.LevelName](new Rider(game));
 }

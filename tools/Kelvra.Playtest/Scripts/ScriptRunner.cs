@@ -52,6 +52,7 @@ public sealed class ScriptRunner(GameSession session, TextWriter results) : IDis
             case ["wait", var frames]: session.Wait(Count(frames)); break;
             case ["level", .. var name]: session.EnterLevel(KnownLevel(string.Join(' ', name))); break;
             case ["place", var x, var y, var z, var yaw, var speed]: session.Place(Point(x, y, z), ParseReal(yaw), ParseReal(speed)); break;
+            case ["line", .. var watched]: RideLine(watched); break;
 
             case ["down", var id, var x, var y]: session.Down(ParseWhole(id), Point(x, y)); break;
             case ["move", var id, var x, var y]: session.Move(ParseWhole(id), Point(x, y)); break;
@@ -108,6 +109,19 @@ public sealed class ScriptRunner(GameSession session, TextWriter results) : IDis
         {
             session.Wait(1);
             Print(wanted);
+        }
+    }
+
+    /// <summary>Rides the level's line, printing what is watched a few times a second.</summary>
+    private void RideLine(string[] watched)
+    {
+        session.FrameEnded += Watch;
+        LevelLines.Ride(session);
+        session.FrameEnded -= Watch;
+
+        void Watch()
+        {
+            if (watched.Length > 0 && session.World.Frame % 10 == 0) Print(watched);
         }
     }
 

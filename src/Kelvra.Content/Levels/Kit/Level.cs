@@ -4,7 +4,7 @@ using Kelvra.Engine.Rendering;
 namespace Kelvra.Content.Levels;
 
 /// <summary>A level that has been laid out. Its meshes are made once and shared by every world that loads it.</summary>
-internal sealed class Level
+public sealed class Level
 {
     /// <summary>The height at which the wheels rest, so that the ground rays start above the ground.</summary>
     private const float SpawnClearance = 0.02f;

@@ -25,7 +25,7 @@ public static class Buildings
         Roof(building);
 
         foreach ((Walls side, Park face, float length) in building.Faces)
-            if (windows.HasFlag(side)) Glaze(face, length, storeys, office);
+            if (windows.HasFlag(side)) Glaze(face, length, storeys, office, Surface.Plain.Tinted(trim));
         return building;
     }
 
@@ -35,8 +35,6 @@ public static class Buildings
         MeshBuilder mesh = building.Frame.Decor(trim);
         Vector2[] cornice = [new(-0.6f, eaves), new(-0.6f, top), new(0.5f, top), new(0.5f, top - 0.6f), new(0, eaves)];
         mesh.Prism(outline, cornice);
-        if (eaves > GroundFloor)
-            mesh.Prism(outline, new(0, GroundFloor + 0.2f), new(0.25f, GroundFloor + 0.2f), new(0.25f, GroundFloor - 0.3f), new(0, GroundFloor - 0.5f));
         building.Frame.Flat(Surface.Concrete with { Tint = wall.Tint * 0.6f }).Sweep(outline, new Vector2(0.03f, 0.9f), new Vector2(0.03f, 0));
     }
 
@@ -55,8 +53,10 @@ public static class Buildings
         }
     }
 
-    private static void Glaze(Park face, float length, int storeys, bool office)
+    private static void Glaze(Park face, float length, int storeys, bool office, Surface trim)
     {
+        if (storeys > 1) face.Decor(trim).Box(Vector3.Up * GroundFloor, new Vector3(length + 0.02f, 0.6f, 0.5f));
+
         int bays = Math.Max(1, (int)((length - 1.5f) / Bay));
         float pitch = (length - 1.5f) / bays;
         (Glazing glazing, Vector2 size) = office ? (Glazing.Plate, new Vector2(pitch, 3.1f)) : (Glazing.Sash, new Vector2(2.1f, 3));

@@ -50,7 +50,7 @@ public static class Distance
         }
     }
 
-    /// <summary>A range of hills whose crest follows a line, such as a circle 800 m out.</summary>
+    /// <summary>A range of hills whose crest follows a line, such as a circle 500 m out.</summary>
     public static void Hills(this Park park, Line line, float height = 110, uint color = 0x6C9C68)
     {
         Line crest = Line.Through([.. line.Every(height * 0.45f).Select(place => place.At)]);

@@ -81,7 +81,9 @@ public static class Plants
     private static MeshBuilder Foliage(Park tree, uint leaves)
     {
         MeshBuilder mesh = tree.Decor(Surface.Leaves.Tinted(leaves).Shaded(tree.Random.Range(0.9f, 1.05f)));
-        mesh.Shade = (_, normal) => 0.95f + 0.13f * normal.Y;
+
+        // Leaves let light through, so a crown is brighter from below than a solid thing would be.
+        mesh.Shade = (_, normal) => 1.05f - 0.1f * normal.Y;
         return mesh;
     }
 

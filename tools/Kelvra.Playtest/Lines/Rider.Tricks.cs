@@ -1,0 +1,59 @@
+namespace Kelvra.Playtest;
+
+// A trick's place is where the board comes down. The rider works out when to pop, supposing a level run-up.
+public sealed partial class Rider
+{
+    private const float SwipeSeconds = 8 * Dt, Gravity = 9.81f, FullPopSpeed = 5.15f;
+
+    /// <summary>Frames of rolling on after a landing, before it counts as made.</summary>
+    private const int RollAway = 15;
+
+    public Rider Ollie(float x, float z, float speed = CruisingSpeed) => Pop(x, z, speed, () => game.Ollie()).Land();
+
+    public Rider Kickflip(float x, float z, float speed = CruisingSpeed) =>
+        Pop(x, z, speed, () => game.Kickflip()).Until(() => game.Score.flipTrick, "the flip", 60).Land();
+
+    /// <summary>Ollies onto a rail or a ledge, which the leg must run along, and grinds it to its end.</summary>
+    public Rider Grind(float x, float z, float speed = CruisingSpeed) =>
+        Pop(x, z, speed, () => game.Ollie())
+            .Until(() => game.Carriage.grind > 0.1f, "the grind", 120)
+            .Until(() => !game.Carriage.Grinding, "the end of the rail", 600)
+            .Roll(frames: 5)
+            .Land();
+
+    /// <summary>Ollies, and comes down in a manual.</summary>
+    public Rider Manual(float x, float z, float speed = CruisingSpeed, int frames = 30)
+    {
+        Pop(x, z, speed, () => game.Ollie()).Roll(frames: 25);
+        game.Manual();
+        Until(() => game.Player.onGround > 0 && game.Tricks.manual != 0, "the manual", 90).Roll(frames);
+        game.Lift();
+        return Land();
+    }
+
+    /// <summary>Rolls on, off the lip ahead, and lands. <paramref name="trick"/> is done once in the air.</summary>
+    public Rider Air(Action<GameSession>? trick = null)
+    {
+        Until(() => game.Player.onGround < -0.2f, "the take-off");
+        trick?.Invoke(game);
+        return Land();
+    }
+
+    private Rider Pop(float x, float z, float speed, Action swipe)
+    {
+        var place = new Vector3(x, 0, z);
+        Approach(place, speed, () => SwipeSeconds + FlightTime(HeightAt(place) - game.Position.Y));
+        swipe();
+        return Until(() => game.Player.onGround < 0, "the pop", 20);
+    }
+
+    private Rider Land()
+    {
+        Until(() => game.Player.onGround > 0, "the landing", 600).Roll(RollAway);
+        last = game.Position.Horizontal;
+        return this;
+    }
+
+    private static float FlightTime(float rise) =>
+        (FullPopSpeed + MathF.Sqrt(Max(FullPopSpeed * FullPopSpeed - 2 * Gravity * rise, 0))) / Gravity;
+}
