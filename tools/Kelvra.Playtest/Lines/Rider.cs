@@ -13,7 +13,7 @@ public sealed partial class Rider(GameSession game)
     public const float CruisingSpeed = 10;
 
     private const int LongestLeg = 1200;
-    private const float LookAhead = 4, DegreesForFullStick = 22;
+    private const float LookAhead = 5, DegreesForFullStick = 25;
 
     /// <summary>A push needs this long to be over before the next trick.</summary>
     private const float PushSeconds = 0.9f;
@@ -37,8 +37,17 @@ public sealed partial class Rider(GameSession game)
         return Roll(frames: 10);
     }
 
-    /// <summary>Steers to a place, pushing while slower than <paramref name="speed"/>. It never brakes.</summary>
+    /// <summary>Steers to a place, pushing while slower than <paramref name="speed"/>.</summary>
     public Rider To(float x, float z, float speed = CruisingSpeed) => Approach(new Vector3(x, 0, z), speed, () => 0);
+
+    /// <summary>Drags a foot, straight ahead and on the flat, until no faster than <paramref name="speed"/>.</summary>
+    public Rider Brake(float speed)
+    {
+        game.Down(TouchGestures.PadFinger, game.PushButton);
+        Until(() => Velocity.Length() <= speed, "the brake");
+        game.Up(TouchGestures.PadFinger);
+        return Roll(frames: 2);
+    }
 
     /// <summary>Rolls on, hands off.</summary>
     public Rider Roll(int frames)
@@ -79,7 +88,9 @@ public sealed partial class Rider(GameSession game)
     {
         Vector3 heading = Velocity.Horizontal.Length() > 1 ? Velocity : game.Player.Node.Forward;
         float error = DeltaAngle(Yaw(heading), Yaw(aim - game.Position));
-        game.HoldStick(game.Player.onGround > 0 ? Clamp(error / DegreesForFullStick, -1, 1) : 0);
+
+        // The carve goes with the square of the stick.
+        game.HoldStick(game.Player.onGround > 0 ? Sign(error) * MathF.Sqrt(Clamp01(Abs(error) / DegreesForFullStick)) : 0);
 
         static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * ToDegrees;
     }
