@@ -10,7 +10,7 @@ public static partial class LevelLines
         ride.To(8, -28).To(8, -47).To(18, -51).To(22, -44).Manual(22, -20);
 
         // The lot: a flip over the pyramid and an air on the quarter pipe.
-        ride.From(70, -20).Kickflip(88, -20).To(112, -20).To(130, -20, speed: 12).AirOut().To(116, -20);
+        ride.From(70, -20).Kickflip(88, -20).To(112, -20).To(130, -20, speed: 14).AirOut().To(116, -20);
 
         ride.From(-46, -66).Grind(-24, -66).Kickflip(-4, -66);
     }
