@@ -14,7 +14,7 @@ public sealed class ReplayEditorScreen
     /// <summary>A pinch across the screen, or a second on the d-pad, moves the camera about five metres.</summary>
     private const float ZoomSensitivity = 0.5f;
 
-    private const float Edge = 36, ButtonSize = 104, TimelineHeight = 76;
+    private const float Edge = 36, ButtonSize = 104, Corner = Edge + ButtonSize / 2, TimelineHeight = 76;
 
     private static readonly Texture AddKey = Icons.Draw("AddKeyframe", "M12 1.5L22.5 12 12 22.5 1.5 12zM12 8.5v7M8.5 12h7");
     private static readonly Texture RemoveKey = Icons.Draw("RemoveKeyframe", "M12 1.5L22.5 12 12 22.5 1.5 12zM8.5 12h7");
@@ -41,12 +41,12 @@ public sealed class ReplayEditorScreen
         surface = screens.ReplayEditor.Show(new Box().Sized(400, 400), "ReplaySurface").Node;
         buttonGroup = surface.CreateChild("ButtonGroup");
         frame = screens.ReplayEditor.Show(new ScreenFrame());
-        frame.Node.IconButton(Icons.Back, ButtonSize, () => Menu.MenuSwitch()).At(Align.TopLeft, Edge, -Edge);
+        frame.Node.IconButton(Icons.Back, ButtonSize, () => Menu.MenuSwitch()).CentredAt(Align.TopLeft, Corner, -Corner);
 
         modeButton = frame.Show(Widgets.Panel(420, ButtonSize).At(Align.Top, 0, -Edge), "CameraMode");
         modeButton.CornerRadius = Image.Round;
-        modeButton.Node.IconButton(Icons.Left, 84, () => Camera.CameraMenuButtonPrevious()).At(Align.Left, 10);
-        modeButton.Node.IconButton(Icons.Right, 84, () => Camera.CameraMenuButtonNext()).At(Align.Right, -10);
+        modeButton.Node.IconButton(Icons.Left, 84, () => Camera.CameraMenuButtonPrevious()).CentredAt(Align.Left, ButtonSize / 2);
+        modeButton.Node.IconButton(Icons.Right, 84, () => Camera.CameraMenuButtonNext()).CentredAt(Align.Right, -ButtonSize / 2);
         modeButton.Show(Theme.Label("CAMERA", 18, Theme.Mist).At(Align.Centre, 0, 28));
         ModeLabel = modeButton.Show(Theme.Heading("Follow").At(Align.Centre, 0, -10));
     }
@@ -102,7 +102,7 @@ public sealed class ReplayEditorScreen
 
     private static Image AddMarker(Box markers)
     {
-        Image marker = markers.Show(Widgets.Panel(10, 44, Theme.Coral).At(Align.Left), "Marker");
+        Image marker = markers.Show(Widgets.Panel(10, 36, Theme.Coral with { A = 0.6f }).At(Align.Left), "Marker");
         marker.CornerRadius = 5;
         marker.Show(Widgets.Panel(10, 56, Theme.Coral).At(Align.Right)).CornerRadius = 5;
         return marker;
@@ -130,7 +130,7 @@ public sealed class ReplayEditorScreen
 
     private Image AddSwitch(int row, Texture icon, string caption, Action toggle, Func<bool>? isOn = null)
     {
-        Image button = frame.Node.IconButton(icon, ButtonSize, toggle).At(Align.TopRight, -Edge, -Edge - row * 160);
+        Image button = frame.Node.IconButton(icon, ButtonSize, toggle).CentredAt(Align.TopRight, -Corner, -Corner - row * 160);
         button.Show(Theme.Label(caption, 20).CentredAt(Align.Bottom, 0, -22)).Shadow = Theme.Shadow;
         if (isOn is not null) button.Show(Widgets.Ring(ButtonSize, 8, Theme.Accent)).Node.Add(new Lamp { IsOn = isOn });
         return button;

@@ -7,7 +7,7 @@ public sealed class View
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
 
     /// <summary>Degrees from the picture's bottom to its top.</summary>
-    public float FieldOfView { get; set; } = 70;
+    public float FieldOfView { get; set; } = 74;
 
     public float Near { get; set; } = 0.15f;
     public float Far { get; set; } = 1500;

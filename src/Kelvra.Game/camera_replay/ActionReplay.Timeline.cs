@@ -14,7 +14,9 @@ public sealed partial class ActionReplay
     {
         if (!CanPlay) return;
 
-        ShowMoment(LastIndex * value);
+        // The playhead comes back from the timeline as a fraction, and must not end up a hair short of the record it was on.
+        float time = LastIndex * value, nearestRecord = MathF.Round(time);
+        ShowMoment(Abs(time - nearestRecord) < 0.002f ? nearestRecord : time);
         ApplyKeyframeAtPlayhead();
         if (resizingKeyframe && activeResizeKeyframe is { } keyframe) MoveTransitionStart(keyframe, replayTime);
         actionReplayController.UpdateSlowMoFill();
