@@ -43,8 +43,9 @@ public sealed partial class ActionReplay
         }
         else
         {
+            // Parked on a keyframe the camera is stored into it, so one without a transition must show itself too.
             camera.camMode = keyframe.camMode;
-            Blend(previous, keyframe, progress, moveFollowPoint: true);
+            Blend(previous, keyframe, time >= keyframe.frameIndex ? 1 : progress, moveFollowPoint: true);
             DropBlend();
         }
     }

@@ -31,8 +31,8 @@ public sealed partial class ActionReplayController : GameComponent
         camera.camRot = paused && touchMode == TouchMode.Orbit ? rotInput : Vector2.Zero;
         camera.camPos = paused && touchMode == TouchMode.Pan ? panInput * 100 : Vector2.Zero;
 
-        // A keyframe is edited by moving the camera while parked on it.
-        if (paused && !resizingKeyframe) actionReplay.UpdateActiveKeyframeFromCurrentState();
+        // A keyframe is edited by moving the camera while parked on it; a removed one leaves its camera to no other.
+        if (paused && !resizingKeyframe && !actionReplay.snapKeyframe) actionReplay.UpdateActiveKeyframeFromCurrentState();
         (rotInput, panInput, zoomInput) = (Vector2.Zero, Vector2.Zero, 0);
     }
 }
