@@ -22,7 +22,7 @@ public class FollowCameraTests
         {
             game.HoldStick(side);
             game.Wait(30);
-            game.ReleaseStick();
+            game.Up(TouchGestures.StickFinger);
             game.Wait(10);
         }
         game.Ollie();
