@@ -64,6 +64,34 @@ public sealed class MenuTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("grinding")]
+    [InlineData("in a bail")]
+    [InlineData("the board lying loose")]
+    public void A_new_level_gets_a_whole_skater_whatever_was_going_on(string state)
+    {
+        game.EnterLevel("TestMap");
+        game.Place(new Vector3(20, 0.02f, -12), speed: 7);
+        game.WaitUntil(() => game.Position.Z > -4.5f);
+        game.Ollie();
+        Assert.True(game.WaitUntil(() => game.Carriage.grind > 0.2f));
+        if (state != "grinding") game.World.Input.PressKey(Key.F);
+        game.Wait(5);
+        if (state == "the board lying loose") game.GetUp();
+
+        Menu.MenuSwitch();
+        Menu.SceneTestMap();
+        game.Wait(30);
+        game.Tap(new Vector2(1400, 800));
+        game.Wait(30);
+
+        Assert.InRange(Vector3.Distance(game.Position, new Vector3(0, 0, -40)), 0, 0.5f);
+        game.Push();
+        game.Wait(30);
+        game.Kickflip();
+        Assert.True(game.Land() && game.Player.Speed > 3);
+    }
+
     [Fact]
     public void The_stick_steps_through_the_locations_once_a_push_and_wraps_to_the_last()
     {
