@@ -20,9 +20,9 @@ public static class RailCarriage
     {
         Node node = world.CreateNode("SplineParent");
         node.Layer = Layers.SplineParent;
-        node.Add(new BoxCollider { Size = TriggerSize, IsTrigger = true });
         node.Add(new SplineParent
         {
+            splineCol = node.Add(new BoxCollider { Size = TriggerSize, IsTrigger = true }),
             splineParentRB = node.Add(new RigidBody { Constraints = Constraints.FreezeRotation, KeepAwake = true }),
             splineProjector = node.Add<SplineProjector>(),
             grindDecal = () => BuildMark(world),

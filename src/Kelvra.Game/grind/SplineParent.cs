@@ -25,6 +25,7 @@ public sealed partial class SplineParent : GameComponent
 
     public required SplineProjector splineProjector { get; init; }
     public required RigidBody splineParentRB { get; init; }
+    public required Collider splineCol { get; init; }
 
     /// <summary>Seconds on the rail, or negative seconds since leaving it.</summary>
     public float grind;
@@ -70,6 +71,9 @@ public sealed partial class SplineParent : GameComponent
     {
         DynamicEdgeSideDetetion();
         if (Resting) return;
+
+        // Beyond a rail's end the carriage waits on it, and would snatch back a board that brushed it in passing.
+        splineCol.Enabled = BetweenRailEnds;
 
         if (Between(Node.Euler.Z, 90, 270)) player.rb.AddAcceleration(-Node.Up * UpsideDownPull);
         if (Grinding)

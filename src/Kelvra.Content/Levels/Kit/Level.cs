@@ -36,9 +36,9 @@ public sealed class Level
             return;
         }
 
-        model.ShowOn(node).CastsShadow = batch is Batch.Solid or Batch.Decor;
+        if (batch != Batch.Hull) model.ShowOn(node).CastsShadow = batch is Batch.Solid or Batch.Decor;
         if (batch == Batch.Lawn) node.Tag = Tags.Grass;
-        if (batch is Batch.Floor or Batch.Lawn or Batch.Solid) node.Add(new MeshCollider { Mesh = model.Mesh });
+        if (batch is Batch.Floor or Batch.Lawn or Batch.Solid or Batch.Hull) node.Add(new MeshCollider { Mesh = model.Mesh });
     }
 
     private void AddSceneStart(World world)

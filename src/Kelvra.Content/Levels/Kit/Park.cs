@@ -61,6 +61,9 @@ public sealed class Park
     /// <summary>For shapes that are only seen: paint, windows, the far distance.</summary>
     public MeshBuilder Flat(Surface surface) => Draw(Batch.Flat, surface, foot: null);
 
+    /// <summary>For shapes that are solid but not seen: a plain stand-in for something drawn as <see cref="Decor"/>.</summary>
+    public MeshBuilder Hull(Surface surface) => Draw(Batch.Hull, surface, foot: null);
+
     /// <summary>For an unseen copy of a solid shape, whose sharp upper edges become rails.</summary>
     public MeshBuilder Edges() => Draw(Batch.Edges, Surface.Concrete, foot: null);
 

@@ -40,9 +40,13 @@ public static class Ledges
         this Park park, Line line, float height, Surface? surface = null, float radius = RailRadius,
         FrictionSound sound = FrictionSound.Steel)
     {
-        MeshBuilder mesh = park.Solid(surface ?? Surface.Metal, line.Lowest);
-        mesh.Tube(line.Raised(height - radius), radius);
+        // To the board it is square: a skater in the air leans to the slope below, and a pipe's flank is a steep one.
+        surface ??= Surface.Metal;
+        park.Hull(surface).Prism(line, Sweeps.Upright(1.5f * radius, height, bottom: height - 2 * radius));
         park.Grindable(line.Raised(height), sound);
+
+        MeshBuilder mesh = park.Decor(surface, line.Lowest);
+        mesh.Tube(line.Raised(height - radius), radius);
 
         // Posts reach below the line, to meet the tread of a stair.
         foreach ((Vector3 foot, _) in Inset(line).Every(PostSpacing))
