@@ -17,6 +17,9 @@ public static class GrindColliders
     private const float PlankThickness = 0.08f;
     private const float KickStart = 0.47f, KickAngle = 19;
 
+    /// <summary>The node to hang the others from.</summary>
+    public static Node Underside(Node parent) => parent.CreateChild("Underside").Add<PopLeveller>().Node;
+
     public static Node Deck(Node parent) => Plank(parent.CreateChild("D.collider"), 2 * KickStart, centre: 0);
 
     public static Node Front(Node parent) => End(parent.CreateChild("FrontTruck"), truck: "F.collider", tip: "N.collider");
@@ -43,4 +46,18 @@ public static class GrindColliders
         Size = new Vector3(DeckShape.Width, PlankThickness, length),
         Center = new Vector3(0, PlankThickness / 2 - DeckShape.Thickness, centre),
     }).Node;
+
+    /// <summary>Keeps the colliders out of the pop's pitch, or the hanging tail would snag on whatever is being jumped onto.</summary>
+    private sealed class PopLeveller : GameComponent
+    {
+        protected override void OnAfterFrame()
+        {
+            Node.LocalRotation = Quaternion.Identity;
+            if (player.onGround > 0 || microController.Grabbing) return;
+
+            float heldPitch = microTricks.manual2 * microTricks.microTricksDir;
+            float popPitch = SignedAngle(microTricks.tilt.LocalEuler.X) - heldPitch;
+            Node.Rotation = Quaternion.AngleAxis(-popPitch, microTricks.tilt.Right) * Node.Rotation;
+        }
+    }
 }

@@ -150,9 +150,17 @@ public sealed partial class Player
             // On the way up all samples are cast upward, and one that has sunk below a crate would find its underside.
             if (hit.Normal.Y < overhangNormal) continue;
 
-            predictedRayHit = hit;
+            predictedRayHit = hit with { Normal = LandingNormal(hit) };
             predictedRayHitObj.Position = predictedRayHit.Point;
             return;
         }
+    }
+
+    // The side of a rail, a ledge or a step is no wall to ride: turning to meet it would tip the skater over in mid-air.
+    private Vector3 LandingNormal(in RayHit hit)
+    {
+        const float lowObstacle = 1;
+        Vector3 overTheTop = hit.Point - hit.Normal.Horizontal * 0.03f + Vector3.Up * lowObstacle;
+        return CastDown(overTheTop, lowObstacle + 0.02f, out RayHit top) ? top.Normal : hit.Normal;
     }
 }

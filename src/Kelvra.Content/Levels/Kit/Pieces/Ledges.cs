@@ -9,6 +9,9 @@ public static class Ledges
 
     private const float Worn = 0.11f, PostSpacing = 4.5f, PostInset = 0.35f;
 
+    /// <summary>A rail's curve runs on past its ends, so that it holds the skater for as long as either truck is over it.</summary>
+    private const float LeadIn = 0.55f;
+
     /// <summary>A ledge, or when low and wide a manual pad. Its edges are dark with wax unless given a surface of their own.</summary>
     /// <param name="footing">How far its sides go on below the line, to meet steps or uneven ground.</param>
     public static void Ledge(
@@ -43,23 +46,23 @@ public static class Ledges
         // To the board it is square: a skater in the air leans to the slope below, and a pipe's flank is a steep one.
         surface ??= Surface.Metal;
         park.Hull(surface).Prism(line, Sweeps.Upright(1.5f * radius, height, bottom: height - 2 * radius));
-        park.Grindable(line.Raised(height), sound);
+        park.Grindable(Inset(line, -LeadIn).Raised(height), sound);
 
         MeshBuilder mesh = park.Decor(surface, line.Lowest);
         mesh.Tube(line.Raised(height - radius), radius);
 
         // Posts reach below the line, to meet the tread of a stair.
-        foreach ((Vector3 foot, _) in Inset(line).Every(PostSpacing))
+        foreach ((Vector3 foot, _) in Inset(line, PostInset).Every(PostSpacing))
             mesh.Cylinder(foot + Vector3.Down * 0.3f, foot + Vector3.Up * (height - radius), radius * 0.75f, sides: 5);
     }
 
-    private static Line Inset(Line line)
+    private static Line Inset(Line line, float distance)
     {
         if (line.Closed) return line;
 
         Point[] points = [.. line];
-        points[0] = Lerp(line[0], line[1], PostInset / Vector3.Distance(line[0], line[1]));
-        points[^1] = Lerp(line.Points[^1], line.Points[^2], PostInset / Vector3.Distance(line.Points[^1], line.Points[^2]));
+        points[0] = line[0] + (line[1] - line[0]).Normalized * distance;
+        points[^1] = line.Points[^1] + (line.Points[^2] - line.Points[^1]).Normalized * distance;
         return Line.Through(points);
     }
 }
