@@ -13,7 +13,6 @@ public static class Icons
     public static readonly Texture Back = Draw("Back", "M20 12H4.5M11 5l-7 7 7 7");
     public static readonly Texture Left = Draw("Left", "M15 4.5L7.5 12l7.5 7.5");
     public static readonly Texture Right = Draw("Right", "M9 4.5l7.5 7.5L9 19.5");
-    public static readonly Texture Play = Draw("Play", "", "M7.5 4.5v15L20 12z");
     public static readonly Texture Tips = Draw("Tips",
         "M2.5 15c1 2 2 2.3 4 1.5l12-5.5c2-1 2.7-2 2.5-4M4 9l2-4M9.5 8l2-4.5", Dot(9, 19.5, 1) + Dot(18.5, 15, 1));
     public static readonly Texture Pin = Draw("Pin",

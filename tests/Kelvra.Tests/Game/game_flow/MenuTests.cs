@@ -144,6 +144,19 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_replay_tile_opens_the_editor_and_backing_out_of_that_stops_on_the_title_page()
+    {
+        game.EnterLevel("TestMap");
+        game.Wait(60);
+        game.PressOn(Menu.icon);
+        game.PressOn("REPLAY");
+        Assert.Equal((MenuPage.None, true), (Menu.pageNum, game.Replay.isInReplayMode));
+
+        game.Press(PadButton.East);
+        Assert.Equal((MenuPage.Title, false, false), (Menu.pageNum, game.Replay.isInReplayMode, ControlsShown));
+    }
+
+    [Fact]
     public void With_the_replay_switched_off_its_tile_returns_to_play()
     {
         game.EnterLevel("TestMap");
