@@ -16,6 +16,7 @@ internal sealed class LimbRig
         (Side, Shoulder, Fingers) = (side, bones[shoulder], bones[shoulder + 4]);
         ArmIk = Chain(shoulder + 1, hinge: Vector3.Right, handFrame);
         LegIk = Chain(thigh, hinge: -Vector3.Right, stand);
+        (ArmReach, LegReach) = (new HipReach(bones[Bone.Hips], ArmIk), new HipReach(bones[Bone.Hips], LegIk));
         Hand = Marker(body, name + "HandPoint", ArmIk.Tip);
         Elbow = Marker(body, name + "ElbowPoint", ArmIk.Mid);
         FootTarget = Marker(footFrame, name + "FootPoint", LegIk.Tip);
@@ -37,6 +38,8 @@ internal sealed class LimbRig
     public Node Fingers { get; }
     public TwoBoneIk ArmIk { get; }
     public TwoBoneIk LegIk { get; }
+    public HipReach ArmReach { get; }
+    public HipReach LegReach { get; }
 
     public Node Hand { get; }
     public Node Elbow { get; }

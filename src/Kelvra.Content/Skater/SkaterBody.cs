@@ -65,7 +65,12 @@ public sealed class SkaterBody
             Controller = SkaterController.Layers,
             Channels = PoseChannels.Bind(Skeleton, left, right),
             Constraints =
-                [spine, new HipReach(Hips, left.LegIk), new HipReach(Hips, right.LegIk), .. left.Constraints, .. right.Constraints],
+            [
+                spine,
+                GuardWalkingFoot(left), GuardWalkingFoot(right),
+                left.ArmReach, right.ArmReach, left.LegReach, right.LegReach,
+                .. left.Constraints, .. right.Constraints,
+            ],
         });
         Pushing pushing = Node.Add<Pushing>();
         animator.EventReached += name =>
@@ -74,6 +79,14 @@ public sealed class SkaterBody
         };
         return animator;
     }
+
+    private FootGuard GuardWalkingFoot(LimbRig limbs) => new()
+    {
+        Ankle = limbs.FootTarget,
+        AnkleHeight = Skeleton.AnkleHeight,
+        Ground = Layers.GroundMask,
+        Applies = () => Node.World.Require<Player>().Walking,
+    };
 
     private void AddCharacter(SkaterRig rig, Ragdoll ragdoll, Node handFrame, Node footFrame)
     {

@@ -12,7 +12,7 @@ public sealed class SkaterRig
     public const float TruckOffset = 0.4f;
 
     /// <summary>Body flips turn about the crouched rider's middle, which also puts a handplant's hand on the coping.</summary>
-    private const float FlipHeight = 0.75f;
+    private const float FlipHeight = 0.98f;
 
     public SkaterRig(World world)
     {

@@ -1,17 +1,21 @@
 namespace Kelvra.Engine.Animation;
 
-/// <summary>Draws the hips toward a foot's target that its leg could not reach, so that the foot stays where it belongs.</summary>
-public sealed class HipReach(Node hips, TwoBoneIk leg) : IPoseConstraint
+/// <summary>Draws the hips toward a target that a limb could not reach, so that a foot or a hand keeps its hold.</summary>
+public sealed class HipReach(Node hips, TwoBoneIk limb) : IPoseConstraint
 {
-    /// <summary>The share of its length to which the leg stretches before the hips follow.</summary>
+    /// <summary>The share of its length to which the limb stretches before the hips follow.</summary>
     private const float Stretch = 0.99f;
 
-    /// <summary>A target further out of reach than this is not a foothold.</summary>
+    /// <summary>A target further out of reach than this is no hold.</summary>
     private const float LongestPull = 0.6f;
+
+    public float Weight { get; set; } = 1;
 
     public void Solve()
     {
-        Vector3 reach = leg.Target.Position - leg.Root.Position;
-        hips.Position += reach.Normalized * Clamp(reach.Length() - Stretch * leg.Length, 0, LongestPull);
+        if (Weight <= 0) return;
+
+        Vector3 reach = limb.Target.Position - limb.Root.Position;
+        hips.Position += reach.Normalized * (Weight * Clamp(reach.Length() - Stretch * limb.Length, 0, LongestPull));
     }
 }

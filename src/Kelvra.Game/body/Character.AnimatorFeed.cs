@@ -58,6 +58,7 @@ public sealed partial class Character
         anim.SetFloat("turnRem", turnRem);
         anim.SetFloat("impact", Clamp01(0.1f * player.impact));
         anim.SetFloat("spinRecoil", player.spinRecoil);
+        anim.SetFloat("steer", steer);
         anim.SetFloat("powerslideLean", powerslideLean);
         anim.SetBool("balance", IsBalancing());
     }
@@ -88,6 +89,7 @@ public sealed partial class Character
         anim.SetFloat("trickSpin", microTricks.trickSpin);
         anim.SetFloat("catchFoot", microTricks.catchFoot);
         anim.SetFloat("flipTrickSpeed", Clamp01(0.15f * (1 - microTricks.flipTrickSpeed) + 0.85f));
+        anim.SetBool("handplant", splineParent.handplant);
         anim.SetFloat("grabType", (float)grab);
         anim.SetFloat("grab", grab.UsesRightHand ? 0.9f : grab.UsesLeftHand ? 0.1f : 0);
     }

@@ -75,7 +75,7 @@ internal static class OnFoot
     };
 
     private static readonly Arm Carrying = new(Swing: 0, Raise: 20, Roll: 0, Elbow: 20, Curl: 70);
-    private static readonly Arm Lifting = new(Swing: 50, Raise: 20, Roll: 0, Elbow: 35, Curl: 5);
+    private static readonly Arm Lifting = new(Swing: 28, Raise: 20, Roll: -10, Elbow: 28, Curl: 20);
 
     // A stride's length in seconds is chosen so that the foot on the ground keeps pace with it.
     public static Motion Move { get; } = new BlendTree(

@@ -4,9 +4,10 @@ namespace Kelvra.Content.Skater.Motions;
 
 /// <summary>
 /// An arm in degrees, the same on either side: swung forward, raised sideways, rolled inward, bent at the elbow, the
-/// palm turned from the thigh to the back, and the fingers curled.
+/// palm turned from the thigh to the back, and the fingers curled. With a hold of 1 the body follows a hand that the
+/// game puts out of reach.
 /// </summary>
-public readonly record struct Arm(float Swing, float Raise, float Roll, float Elbow, float Palm = 0, float Curl = 15);
+public readonly record struct Arm(float Swing, float Raise, float Roll, float Elbow, float Palm = 0, float Curl = 15, float Hold = 0);
 
 /// <summary>Where the ankle is, and in degrees: the heading of the toes, how far they point down, and the knee's heading.</summary>
 public readonly record struct Leg(Vector3 Ankle, float Toes, float Tiptoe, float Knee, float Roll = 0);

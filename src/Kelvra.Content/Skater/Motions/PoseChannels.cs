@@ -3,8 +3,8 @@ namespace Kelvra.Content.Skater.Motions;
 internal enum Channel
 {
     Shift, Hips, Back, Neck,
-    LeftShoulder, LeftElbow, LeftAnkle, LeftFoot, LeftKnee,
-    RightShoulder, RightElbow, RightAnkle, RightFoot, RightKnee,
+    LeftShoulder, LeftElbow, LeftHand, LeftAnkle, LeftFoot, LeftKnee,
+    RightShoulder, RightElbow, RightHand, RightAnkle, RightFoot, RightKnee,
 }
 
 /// <summary>How a pose becomes the animator's channels, and how those move the rig.</summary>
@@ -47,7 +47,8 @@ internal static class PoseChannels
     private static Vector3?[] Of(Arm? arm, Leg? leg) =>
     [
         arm is { } upper ? new(upper.Swing, upper.Raise, upper.Roll) : null,
-        arm is { } lower ? new(lower.Elbow, lower.Palm, lower.Curl) : null,
+        arm is { } lower ? new(lower.Elbow, lower.Palm, 0) : null,
+        arm is { } hand ? new(hand.Curl, hand.Hold, 0) : null,
         leg?.Ankle,
         leg is { } foot ? new(foot.Tiptoe, foot.Toes, foot.Roll) : null,
         leg is { } knee ? new(knee.Ankle.X, knee.Knee, knee.Ankle.Z) : null,
@@ -56,7 +57,8 @@ internal static class PoseChannels
     private static Action<Vector3>[] Bind(LimbRig limbs) =>
     [
         angles => TurnShoulder(limbs, swing: angles.X, raise: angles.Y, roll: angles.Z),
-        angles => BendElbow(limbs, bend: angles.X, palm: angles.Y, curl: angles.Z),
+        angles => BendElbow(limbs, bend: angles.X, palm: angles.Y),
+        hand => (limbs.Fingers.LocalEuler, limbs.ArmReach.Weight) = (new Vector3(hand.X, 0, 0), hand.Y),
         ankle => limbs.FootTarget.LocalPosition = ankle + Vector3.Down * SkaterRig.BoardHeight,
         angles => limbs.FootTarget.LocalRotation = Quaternion.Euler(angles) * Skeleton.FlatFoot,
         knee => limbs.KneeTarget.LocalPosition =
@@ -74,11 +76,10 @@ internal static class PoseChannels
         limbs.ArmIk.Root.LocalRotation = collar.Inverted * arm;
     }
 
-    private static void BendElbow(LimbRig limbs, float bend, float palm, float curl)
+    private static void BendElbow(LimbRig limbs, float bend, float palm)
     {
         float side = limbs.Side;
         limbs.ArmIk.Mid.LocalRotation = Quaternion.Euler(bend, 0, 0) * Quaternion.Euler(0, side * (90 + WristTurn + palm), 0);
         limbs.ArmIk.Tip.LocalEuler = new Vector3(0, -side * WristTurn, 0);
-        limbs.Fingers.LocalEuler = new Vector3(curl, 0, 0);
     }
 }

@@ -93,6 +93,10 @@ internal static class Riding
     public static Motion Balance { get; } =
         new BlendTree("graphicManual", (0.15f, NoseUp.OtherStance), (0.5f, EitherStance(ArmsOut)), (0.85f, NoseUp));
 
+    /// <summary>Added while riding: the whole body leans into a carve, over the toes or the heels, and the arms come out.</summary>
+    public static Motion Carve { get; } = new BlendTree(
+        "steer", (-0.6f, Leaning(pitch: 16, swing: 0, raise: 22)), (0, new Pose()), (0.6f, Leaning(pitch: -8, swing: 28, raise: 14)));
+
     /// <summary>Added to every pose: the hips' turn, and a slow breath.</summary>
     public static Motion Sway { get; } = new BlendTree("hipsRot", (0, Breathing(hipsYaw: -45)), (1, Breathing(hipsYaw: 45)));
 
@@ -101,6 +105,12 @@ internal static class Riding
 
     /// <summary>An ankle over a point of the ground beside the board.</summary>
     public static Vector3 OnGround(float x, float z, float lift = 0) => new Vector3(x, Skeleton.AnkleHeight + lift, z) - FootOffset;
+
+    private static Pose Leaning(float pitch, float swing, float raise)
+    {
+        var arm = new Arm(swing, raise, Roll: 0, Elbow: 0, Curl: 0);
+        return new Pose { Hips = new(pitch, 0, 0), Neck = new(-0.6f * pitch, 0, 0), LeftArm = arm, RightArm = arm };
+    }
 
     private static Pose Thrown(Pose pose) => pose with { LeftArm = Springing.LeftArm, RightArm = Springing.RightArm };
 

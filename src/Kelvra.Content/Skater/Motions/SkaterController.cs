@@ -7,7 +7,7 @@ internal static class SkaterController
 {
     private static readonly GrabType[] Grabs = [.. Enum.GetValues<GrabType>().Where(grab => grab != GrabType.None)];
 
-    public static IReadOnlyList<AnimatorLayer> Layers { get; } = [WholeBody(), TrickFeet(), FullHands(), Sway(), BackFoot()];
+    public static IReadOnlyList<AnimatorLayer> Layers { get; } = [WholeBody(), Additions(), FullHands(), Sway(), BackFoot()];
 
     private static AnimatorLayer WholeBody() => new(
         [
@@ -30,12 +30,13 @@ internal static class SkaterController
             new("roll", 0.35f),
         ]);
 
-    private static AnimatorLayer TrickFeet() => new(
-        [new("none"), new("flip", Tricks.Flip)],
+    private static AnimatorLayer Additions() => new(
+        [new("none"), new("carve", Riding.Carve), new("flip", Tricks.Flip), new("handplant", Tricks.Handplant)],
         [
             new("none", 0.05f, anim => anim.IsOnFoot),
+            new("handplant", 0.35f, anim => anim.GetBool("handplant")),
             new("flip", 0.1f, anim => anim.GetFloat("trickFlip") != 0 || anim.GetFloat("trickSpin") != 0),
-            new("none", 0.1f),
+            new("carve", 0.1f),
         ])
     { Additive = true };
 

@@ -19,7 +19,7 @@ internal static class Tricks
         RightLeg = new(new(0.05f, 0.24f, 0.18f), Toes: 10, Tiptoe: 5, Knee: 8),
     };
 
-    private static readonly Arm Holding = new(Swing: 55, Raise: 20, Roll: 10, Elbow: 20, Curl: 70);
+    private static readonly Arm Holding = new(Swing: 55, Raise: 20, Roll: 10, Elbow: 20, Curl: 70, Hold: 1);
     private static readonly Arm Flung = new(Swing: 10, Raise: 100, Roll: -10, Elbow: 40, Palm: 25);
 
     // The right hand grabs; the left hand's grabs are the same from the other end.
@@ -48,8 +48,18 @@ internal static class Tricks
         RightArm = Holding with { Swing = -10 },
     };
 
+    private static readonly Pose Planted = new()
+    {
+        Back = new(0, 0, -12),
+        Neck = new(-10, 0, -15),
+        LeftArm = new(Swing: 0, Raise: 60, Roll: 0, Elbow: 0, Curl: 20, Hold: 1),
+    };
+
     public static Motion Flip { get; } =
         new BlendTree("popSide", (-1, FlipOffEnd(Flicked, Hovering)), (1, FlipOffEnd(Flicked.OtherStanceAdded, Hovering.OtherStanceAdded)));
+
+    /// <summary>Added to a grab: the free hand takes the weight on the coping, and the head ducks clear of it.</summary>
+    public static Motion Handplant { get; } = new BlendTree("grab", (0.1f, Planted.OtherStanceAdded), (0.9f, Planted));
 
     public static Motion Grab(GrabType grab) => grab switch
     {
