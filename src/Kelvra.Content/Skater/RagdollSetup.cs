@@ -34,27 +34,27 @@ internal sealed class RagdollSetup
     // The trunk's capsules lie across it, so that the body comes to rest on its back or front instead of rolling on.
     private void AddTrunk()
     {
-        Limb(Bone.Hips, mass: 30, middle: 0.08f, radius: 0.2f, length: 0.2f, Vector3.Right);
-        Limb(Bone.Ribs, mass: 35, middle: 0.22f, radius: 0.21f, length: 0.26f, Vector3.Right)
-            .Add(Ball(Bone.Hips, lean: new(0, 1, 0.3f), swing: 35, twist: 30));
-        Limb(Bone.Neck, mass: 10, middle: 0.3f, radius: 0.2f, length: 0.05f, Vector3.Up)
+        Limb(Bone.Hips, mass: 14, middle: 0.08f, radius: 0.2f, length: 0.2f, Vector3.Right);
+        Limb(Bone.Ribs, mass: 16, middle: 0.22f, radius: 0.21f, length: 0.26f, Vector3.Right)
+            .Add(Ball(Bone.Hips, lean: new(0, 1, 0.25f), swing: 30, twist: 30));
+        Limb(Bone.Neck, mass: 5, middle: 0.3f, radius: 0.2f, length: 0.05f, Vector3.Up)
             .Add(Ball(Bone.Ribs, lean: Vector3.Up, swing: 30, twist: 35));
     }
 
     private void AddArm(Bone upperArm, float side)
     {
-        Limb(upperArm, mass: 7, middle: 0.28f, radius: 0.1f, length: 0.35f, Vector3.Up)
+        Limb(upperArm, mass: 3.5f, middle: 0.28f, radius: 0.1f, length: 0.35f, Vector3.Up)
             .Add(Ball(Bone.Ribs, lean: new(-side * 0.6f, 1, 0.6f), swing: 80, twist: 50));
-        Limb(upperArm + 1, mass: 6, middle: 0.35f, radius: 0.085f, length: 0.6f, Vector3.Up)
-            .Add(new HingeJoint { ConnectedBody = bodies[upperArm], Axis = side * Vector3.Forward, MinAngle = 5, MaxAngle = 135 });
+        Limb(upperArm + 1, mass: 3, middle: 0.35f, radius: 0.085f, length: 0.6f, Vector3.Up)
+            .Add(new HingeJoint { ConnectedBody = bodies[upperArm], Axis = side * Vector3.Forward, MinAngle = 5, MaxAngle = 130 });
     }
 
     private void AddLeg(Bone thigh)
     {
-        Limb(thigh, mass: 16, middle: 0.33f, radius: 0.15f, length: 0.45f, Vector3.Up)
+        Limb(thigh, mass: 8, middle: 0.33f, radius: 0.15f, length: 0.45f, Vector3.Up)
             .Add(Ball(Bone.Hips, lean: new(0, 1, 0.8f), swing: 58, twist: 25));
-        Node shin = Limb(thigh + 1, mass: 11, middle: 0.4f, radius: 0.12f, length: 0.65f, Vector3.Up);
-        shin.Add(new HingeJoint { ConnectedBody = bodies[thigh], Axis = -Vector3.Right, MinAngle = 3, MaxAngle = 140 });
+        Node shin = Limb(thigh + 1, mass: 5.5f, middle: 0.4f, radius: 0.12f, length: 0.65f, Vector3.Up);
+        shin.Add(new HingeJoint { ConnectedBody = bodies[thigh], Axis = -Vector3.Right, MinAngle = 3, MaxAngle = 130 });
         shin.Add(new SphereCollider { Center = new Vector3(0, 0.84f, 0.26f), Radius = 0.09f, Material = Clothes });
     }
 
@@ -67,9 +67,8 @@ internal sealed class RagdollSetup
             Kinematic = true,
             ContinuousCollision = true,
             Mass = mass,
-            Inertia = new Vector3(mass * 0.07f),
+            Inertia = new Vector3(mass * 0.1f),
             CenterOfMass = Vector3.Up * middle,
-            AngularDamping = 2,
             MaxAngularSpeed = 20,
         });
         node.Add(new CapsuleCollider { Center = Vector3.Up * middle, Radius = radius, Length = length, Axis = axis, Material = Clothes });

@@ -15,6 +15,9 @@ public abstract class Joint : Component
 
     public required RigidBody ConnectedBody { get; init; }
 
+    /// <summary>The solver's limits go soft far from their zero, so a lopsided range is measured from its middle.</summary>
+    private protected virtual Quaternion MiddleOfRange => Quaternion.Identity;
+
     internal void BeforeStep()
     {
         if (held is [{ IsValid: true }, ..] || body.Twin is not { } limb || ConnectedBody.Twin is not { } parent) return;
@@ -23,7 +26,7 @@ public abstract class Joint : Component
         Hold<BallSocket>().Initialize(Node.Position);
 
         // The solver takes the pose in which a limit is made as its zero.
-        Quaternion present = limb.Orientation, rest = (Quaternion)parent.Orientation * restRotation;
+        Quaternion present = limb.Orientation, rest = (Quaternion)parent.Orientation * restRotation * MiddleOfRange;
         limb.Orientation = rest;
         Limit(rest);
         limb.Orientation = present;
@@ -88,6 +91,11 @@ public sealed class HingeJoint : Joint
     public required float MinAngle { get; init; }
     public required float MaxAngle { get; init; }
 
-    private protected override void Limit(Quaternion restInWorld) =>
-        Hold<HingeAngle>().Initialize(restInWorld * Axis, AngularLimit.FromDegree(MinAngle, MaxAngle));
+    private protected override Quaternion MiddleOfRange => Quaternion.AngleAxis((MinAngle + MaxAngle) / 2, Axis);
+
+    private protected override void Limit(Quaternion restInWorld)
+    {
+        float half = (MaxAngle - MinAngle) / 2;
+        Hold<HingeAngle>().Initialize(restInWorld * Axis, AngularLimit.FromDegree(-half, half));
+    }
 }

@@ -8,6 +8,13 @@ namespace Kelvra.Game;
 /// </summary>
 public sealed class Ragdoll : Component
 {
+    /// <summary>Under this speed of the hips the slide is over, and the limbs stop swinging about.</summary>
+    private const float SettlingSpeed = 0.5f;
+
+    private const float TumblingDamping = 1.5f, SettledDamping = 15;
+
+    private float stillness;
+
     /// <summary>The hips first, and each limb after the one that it is joined to.</summary>
     public required (RigidBody Body, Node Bone)[] Limbs { get; init; }
 
@@ -18,6 +25,7 @@ public sealed class Ragdoll : Component
             body.Node.SetPose(bone.Position, bone.Rotation);
             (body.Kinematic, body.Velocity) = (false, velocity);
         }
+        stillness = 0;
         Node.Active = true;
     }
 
@@ -32,5 +40,11 @@ public sealed class Ragdoll : Component
     {
         Limbs[0].Bone.Position = Limbs[0].Body.Node.Position;
         foreach ((RigidBody body, Node bone) in Limbs) bone.Rotation = body.Node.Rotation;
+    }
+
+    protected override void OnStep()
+    {
+        stillness = Limbs[0].Body.Velocity.Length() < SettlingSpeed ? stillness + Dt : 0;
+        foreach ((RigidBody body, _) in Limbs) body.AngularDamping = Lerp(TumblingDamping, SettledDamping, stillness - 0.5f);
     }
 }

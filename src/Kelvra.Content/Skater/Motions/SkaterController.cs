@@ -20,7 +20,7 @@ internal static class SkaterController
             .. Grabs.Select(grab => new AnimatorState(grab.ToString(), Tricks.Grab(grab))),
         ],
         [
-            new("F_jump", 0.18f, anim => anim.IsOnFoot && anim.GetFloat("onGround") < -0.08f),
+            new("F_jump", 0.18f, anim => anim.IsOnFoot && anim.GetFloat("onGround") < -0.13f),
             new("F_move", 0.14f, anim => anim.IsOnFoot),
             .. Grabs.Select(grab => new Transition(grab.ToString(), 0.18f, anim => anim.GetFloat("grabType") == (float)grab)),
             new("pop", 0.07f, anim => anim.GetFloat("popTrigger") == 1 || Abs(anim.GetFloat("popPitch")) > 25),
