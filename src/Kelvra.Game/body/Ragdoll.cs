@@ -11,7 +11,7 @@ public sealed class Ragdoll : Component
     /// <summary>Under this speed of the hips the slide is over, and the limbs stop swinging about.</summary>
     private const float SettlingSpeed = 0.5f;
 
-    private const float TumblingDamping = 1.5f, SettledDamping = 15;
+    private const float TumblingDamping = 1.5f, SettledDamping = 8;
 
     private float stillness;
 

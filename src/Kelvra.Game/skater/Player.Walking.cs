@@ -40,6 +40,9 @@ public sealed partial class Player
     private void Walk()
     {
         if (Node.Parent == splineParent.Node || splineParent.Grinding) splineParent.EndGrind();
+
+        // The carriage rests meanwhile. Left where a bail set it, its timer would keep the board from ever being picked up.
+        if (splineParent.grind > SplineParent.LongEnded) splineParent.grind -= Dt;
         TendBoard();
 
         character.crouchTotal = character.suspension = 0;

@@ -39,11 +39,12 @@ internal static class BodyMeasures
             game.Wait(70);
         }
 
-        /// <summary>Metres from a point to the deck, taken as a flat 1.4 by 0.4.</summary>
+        /// <summary>Metres from a point to the deck, 1.4 by 0.4 with both ends kicked up.</summary>
         public float OffDeck(Vector3 point)
         {
             Vector3 local = game.Player.skateboard.InverseTransformPoint(point), half = new(0.2f, 0, 0.7f);
-            return Vector3.Distance(local, Vector3.Clamp(local, -half, half));
+            Vector3 nearest = Vector3.Clamp(local, -half, half);
+            return Vector3.Distance(local, nearest with { Y = 0.3f * Max(Abs(nearest.Z) - 0.47f, 0) });
         }
 
         public float OverGround(Vector3 point) =>

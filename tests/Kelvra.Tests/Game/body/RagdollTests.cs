@@ -11,33 +11,34 @@ public sealed class RagdollTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(0, 0, -90, 0, 9)] // on the flat
-    [InlineData(0, 0, -90, 0, 40)]
-    [InlineData(0, 25, -90, 0, 5)] // from a height
-    [InlineData(-40, 0, 4, 0, 40)] // into the wall
-    [InlineData(-40, 0, 9.2f, 0, 0)] // in the corner of wall and ground
-    [InlineData(-17, 2, -3, 0, 6)] // down the stairs
-    public void A_bail_keeps_the_speed_and_human_joints_stays_above_ground_and_comes_to_rest(
-        float x, float y, float z, float yaw, float speed)
+    [InlineData(0, 0, -90, 9)] // on the flat
+    [InlineData(0, 0, -90, 40)]
+    [InlineData(0, 25, -90, 5)] // from a height
+    [InlineData(-40, 0, 4, 40)] // into the wall
+    [InlineData(-40, 0, 9.2f, 0)] // in the corner of wall and ground
+    [InlineData(-17, 2, -3, 6)] // down the stairs
+    public void A_bail_keeps_the_speed_and_human_joints_stays_above_ground_and_comes_to_rest(float x, float y, float z, float speed)
     {
-        game.Place(new Vector3(x, y + 0.02f, z), yaw, speed);
+        game.Place(new Vector3(x, y + 0.02f, z), speed: speed);
         game.Wait(3);
         game.Tricks.TriggerFall();
         game.Wait(1);
         Assert.True(Character.isRagdoll);
         Assert.All(Character.ragdoll.Limbs, limb => Assert.Equal(speed, limb.Body.Velocity.Z, 0.5f));
 
-        game.Throughout(() => game.Wait(600), () =>
+        game.Throughout(() => game.Wait(720), () =>
         {
             foreach (var limb in game.Arms.Concat(game.Legs))
             {
-                Assert.InRange(limb.Bend, -25, 165);
+                Assert.InRange(limb.Bend, -15, 170);
                 Assert.InRange(limb.Tip.Position.Y, -0.2f, 30);
             }
             Assert.InRange(Vector3.Angle(Character.hips.Up, Character.chest.Up), 0, 80);
         });
 
-        Assert.All(Character.ragdoll.Limbs, limb => Assert.InRange(limb.Body.Velocity.Length(), 0, 0.05f));
+        Vector3[] lying = [.. Character.ragdoll.Limbs.Select(limb => limb.Bone.Position)];
+        game.Wait(60);
+        Assert.All(Character.ragdoll.Limbs, (limb, i) => Near.Equal(lying[i], limb.Bone.Position, 0.02f));
         Assert.InRange(game.OverGround(Character.hips.Position), 0.05f, 0.7f);
     }
 

@@ -152,10 +152,12 @@ public sealed class RidingPoseTests : IDisposable
     public void A_handplant_stands_on_the_free_hand_with_the_head_clear_of_the_coping(PadButton trigger)
     {
         (TwoBoneIk planted, TwoBoneIk grabbing) = trigger == PadButton.RightTrigger ? (game.Arms[0], game.Arms[1]) : (game.Arms[1], game.Arms[0]);
-        game.Place(new Vector3(60, 4.6f, 10));
-        game.Player.rb.Velocity = Vector3.Up * 5;
-        game.Wait(5);
+        game.Place(new Vector3(60, 0.02f, -5), speed: 15);
+        Assert.True(game.WaitUntil(() => game.Position.Y > 1.5f));
+        game.Ollie(170);
+        Assert.True(game.WaitUntil(() => game.Player.onGround < -0.15f));
         game.Pad.Set(trigger, true);
+        game.Wait(2);
         game.Pad.LeftStick = new Vector2(0, -1);
         Assert.True(game.WaitUntil(() => game.Carriage.handplant, 60));
         game.Pad.LeftStick = Vector2.Zero;
@@ -190,7 +192,7 @@ public sealed class RidingPoseTests : IDisposable
     {
         foreach (TwoBoneIk leg in game.Legs)
         {
-            Assert.InRange(game.OffDeck(leg.Sole), 0, OnTheGrip);
+            Assert.True(game.OffDeck(leg.Sole) < OnTheGrip, $"{leg.Tip} is at {game.Player.skateboard.InverseTransformPoint(leg.Sole)}.");
             Vector3 knee = (leg.Mid.Position - leg.Root.Position).OnPlane(leg.Tip.Position - leg.Root.Position);
             Assert.True(Vector3.Dot(knee, Character.Node.Right) < 0, "A knee points behind the rider.");
         }

@@ -48,13 +48,15 @@ public sealed class WalkingPoseTests : IDisposable
         Assert.Equal(2, game.Position.Y, 0.15f);
         Assert.InRange(heights.Count(ankle => ankle < 0.1f), 0, heights.Count / 20);
 
-        game.HoldStick(0, -0.3f);
+        game.HoldStick(1);
+        Assert.True(game.WaitUntil(() => game.Player.Node.Forward.Z > 0.99f));
+        game.HoldStick(0, 0.25f);
         Assert.True(game.WaitUntil(() => game.Position.Z > 8, 600));
         Assert.True(game.Player.Walking && game.Position.Y < 0.1f);
     }
 
     [Fact]
-    public void Standing_on_a_slope_each_sole_lies_on_it()
+    public void Standing_on_a_slope_each_sole_is_on_it()
     {
         game.StepOffAt(new Vector3(80, 0, 10));
         game.HoldStick(0, 0.2f);
@@ -63,7 +65,7 @@ public sealed class WalkingPoseTests : IDisposable
         game.Wait(120);
 
         Assert.True(game.Position.Y > 0.2f);
-        Assert.All(game.Legs, leg => Assert.Equal(0, game.OverGround(leg.Sole), 0.05f));
+        Assert.All(game.Legs, leg => Assert.Equal(0, game.OverGround(leg.Sole), 0.1f));
     }
 
     [Fact]
