@@ -31,8 +31,8 @@ public static class RidingSetup
 
         AddVolume(rig.Stand, "Torso", 1.55f, FallType.bodyCollision, new CapsuleCollider { Radius = 0.3f, Length = 1.3f, Axis = Vector3.Up });
 
-        // The knees reach a little past the rolling collider, or a wall would stop the board without touching the rider.
-        var knees = new CapsuleCollider { Radius = 0.2f, Length = 0.85f, Axis = Vector3.Forward };
+        // The knees reach further than anything below them, so that a wall meets the rider before it meets the board.
+        var knees = new CapsuleCollider { Radius = 0.2f, Length = 1.16f, Axis = Vector3.Forward };
         AddVolume(rig.Stand, "Knees", 1.05f, FallType.bodyCollision, knees).onlyWhileRiding = true;
 
         // Narrower than the deck, so that a board which is still flipping is felt to land before it is felt to be clipped.

@@ -35,6 +35,14 @@ public sealed partial class Character
         player.flipTrans.LocalRotation = Quaternion.Identity;
     }
 
+    /// <summary>Ends the ragdoll without getting up where it lies, for a skater who is being put somewhere else.</summary>
+    public void CancelRagdoll()
+    {
+        if (!isRagdoll) return;
+        ToggleRagdoll(false);
+        ResetPositionsAndRotations();
+    }
+
     private void SwitchRagdoll()
     {
         if (microTricks.Bailing == isRagdoll) return;

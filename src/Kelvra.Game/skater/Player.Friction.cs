@@ -14,7 +14,7 @@ public sealed partial class Player
     private const float TailScrapeAngle = 30;
     private const float WallPushOffImpulse = 400;
 
-    private float slopeVelocity;
+    public float slopeVelocity;
 
     private void Friction()
     {

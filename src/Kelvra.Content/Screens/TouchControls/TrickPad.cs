@@ -77,7 +77,13 @@ public sealed class TrickPad(ScreenStack screens)
         return Hidden(deck.Node);
     }
 
-    private Text Speed() => screens.Pad.Show(Light(Theme.Heading("", size: 56)).At(Align.TopRight, -56, -44), "Speed");
+    private Text Speed()
+    {
+        Text digits = screens.Pad.Show(Light(Theme.Heading("", size: 56)).At(Align.TopRight, -100, -44), "Speed");
+        Text unit = digits.Show(Light(Theme.Label("m/s", Theme.CaptionSize)).At(Align.TopRight, 50, -25));
+        unit.Node.Add(new ShownWhile(() => digits.Extent.X > 0));
+        return digits;
+    }
 
     private T Light<T>(T graphic) where T : Graphic => graphic.Tinted(screens.UImain);
 

@@ -99,6 +99,7 @@ public sealed partial class ControllerSupport : GameComponent
     private void Buttons()
     {
         if (Gamepad.Pressed(PadButton.South) && microController.direction == 0) microController.PressPushButton();
+        if (Gamepad.Released(PadButton.South)) microController.ReleasePump();
         SpotMarkerButton();
         if (Gamepad.Pressed(PadButton.North)) microController.WalkButton();
 

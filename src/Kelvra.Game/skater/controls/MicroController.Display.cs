@@ -1,3 +1,4 @@
+using Kelvra.Engine.Rendering;
 using Kelvra.Engine.Ui;
 
 namespace Kelvra.Game;
@@ -15,10 +16,25 @@ public sealed partial class MicroController
     public required Node guideMicroController;
 
     /// <summary>Seconds of idling left until the guide shows.</summary>
-    public float guideTimer = GuideDelay;
+    public float guideTimer;
 
     private bool PlayerIsBusy =>
         pressTimer > 0 || joystick.press > 0 || player.onGround < 0 || splineParent.Grinding || !player.Riding;
+
+    /// <summary>Makes the skater glow for a moment, for a level that wants to draw the eye there.</summary>
+    public void StaticShader() => StartRoutine(Flash());
+
+    private IEnumerable<float> Flash()
+    {
+        SetGlow(true);
+        yield return 0.2f;
+        SetGlow(false);
+    }
+
+    private void SetGlow(bool on)
+    {
+        foreach (MeshRenderer renderer in player.Node.AllBelow<MeshRenderer>()) renderer.Highlighted = on;
+    }
 
     private void Tint(TouchButton button, bool standsOut) =>
         button.Tint(disc: standsOut ? UImainMat : UIbackgroundMat, mark: standsOut ? UIbackgroundMat : UImainMat);

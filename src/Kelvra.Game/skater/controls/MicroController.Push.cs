@@ -130,8 +130,10 @@ public sealed partial class MicroController
     private void StartPump() => (player.pumpResetTime, pushOrPumpTimer) = (0.3f, -1);
 
     /// <summary>A pump needs no foot on the ground, so it lands at once.</summary>
-    private void ReleasePump()
+    public void ReleasePump()
     {
+        if (pushAmount <= 0 || pushOrPump) return;
+
         StartPump();
         pushAmountRem *= 0.75f;
         Push();

@@ -13,6 +13,7 @@ public sealed partial class MicroController
     {
         bool wasDown = microTricks.Bailing;
         microTricks.fall = MicroTricks.NoBail;
+        character.CancelRagdoll();
         ReturnToRiding();
         player.rb.Velocity = player.localVelocity = Vector3.Zero;
         player.Node.Euler = new Vector3(0, player.Node.Euler.Y, 0);
@@ -40,7 +41,7 @@ public sealed partial class MicroController
         player.rb.Constraints = Constraints.None;
         player.rb.AngularVelocity = Vector3.Zero;
         player.flipTrans.LocalRotation = player.spinTrans.LocalRotation = Quaternion.Identity;
-        player.rot = player.spinRecoil = player.bodyFlipDir = 0;
+        player.rot = player.spinRecoil = player.bodyFlipDir = player.slopeVelocity = 0;
 
         microTricks.Node.LocalEuler = new Vector3(0, microTricks.BoardYaw, 0);
         microTricks.StopBoardTurning();

@@ -75,6 +75,8 @@ public sealed partial class MicroController : GameComponent, IPointerHandler
 
     protected override void OnCreate() => FitToScreen();
 
+    protected override void OnStart() => SaveSpotMarker(microTricks.playerDir);
+
     protected override void OnFrame()
     {
         ShowSpeed();
@@ -129,7 +131,7 @@ public sealed partial class MicroController : GameComponent, IPointerHandler
         if (StayedOnButton && OnWalkButton) ReleaseWalkButton();
         walkAmount = 0;
 
-        if (pushAmount > 0 && !pushOrPump) ReleasePump();
+        ReleasePump();
         player.drift = false;
     }
 
