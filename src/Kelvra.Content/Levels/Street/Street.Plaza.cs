@@ -49,9 +49,9 @@ internal static partial class Street
         {
             park.Bank((22 * side, 3), facing: 180, width: 12, Terrace, length: 7, Terracotta, sides: Surface.Brick);
             park.Bench((28 * side, Terrace, 21), length: 9);
-            park.Planter(Line.Circle((15 * side, Terrace, 24), 2), Stone, edges: Granite);
-            park.Tree((15 * side, Terrace, 24), leaves: Plants.Blossom);
-            park.Lamp((14 * side, Terrace, 17), facing: -90 * side, reach: 7);
+            park.Planter(Line.Circle((17.5f * side, Terrace, 26), 1.6f), Stone, edges: Granite);
+            park.Tree((17.5f * side, Terrace, 26), leaves: Plants.Blossom);
+            park.Lamp((17.5f * side, Terrace, 20), facing: -90 * side, reach: 7);
         }
         park.Person((-3, Terrace, 27), facing: 170, look: 3);
     }

@@ -26,6 +26,19 @@ internal static partial class Street
         park.Person((-6, -73.5f), facing: 180, look: 5);
         park.Person((80, -73.5f), facing: 160, look: 6);
         River(park);
+        Embankment(park, West, Avenues[0]);
+        Embankment(park, East, Avenues[^1]);
+    }
+
+    /// <summary>The river road and its trees carry on beyond the fences.</summary>
+    private static void Embankment(Park park, float from, float to)
+    {
+        float onward = Sign(to - from);
+        park.FarGround((from, 0.06f, South), (to, -56), Surface.Paving);
+        park.Flat(Stone).Prism([(from, South + 0.6f), (to, South + 0.6f)], Sweeps.Upright(width: 1.2f, height: 0.8f));
+        park.Dashes([(from + 6 * onward, -48), (from + 120 * onward, -48)], color: Markings.Yellow);
+        foreach (float distance in new[] { 10f, 28, 46, 86, 108, 130 })
+            park.Tree((from + distance * onward, -66), height: 14, distance < 50 ? Plants.Green : Plants.Autumn);
     }
 
     private static void River(Park park)

@@ -21,7 +21,7 @@ internal static partial class Street
         Frontages(park);
         City(park);
 
-        park.Spawn((-21.4f, -42), facing: 0);
+        park.Spawn((-21.3f, -40), facing: 0);
         park.Spawn((7, Terrace, 31), facing: 180);
         park.Spawn((70, -20), facing: 90);
         park.Spawn((-46, -66), facing: 90);

@@ -11,7 +11,7 @@ public static class Furniture
 
     private static readonly Surface Lamplight = new(
         Glazing.NightLight(Texture.Shade("Lamplight", 64, 64, uv => Color.Grey(SmoothStep(1 - 2 * Vector2.Distance(uv, new(0.5f)))))),
-        Color.Hex(0x7A5C30));
+        Color.Hex(0x96703A));
 
     private static readonly Surface Railings = new(
         new Material("Metal Railings")

@@ -30,6 +30,8 @@ public static class Stairways
             side.AddRange(back, nose);
         }
 
+        // The top riser is faced to match, whatever the platform is made of.
+        park.Flat(surface.Shaded(0.8f)).Sweep(line, new Vector2(0.02f, height), new Vector2(0.02f, height - height / steps));
         park.Solid(surface.Shaded(0.9f), line.Lowest).Cap(line, [.. side, side[^1] with { Y = 0 }]);
         park.Blueprint.Drops.Join(park.ToWorld(line.Raised(height)));
     }
