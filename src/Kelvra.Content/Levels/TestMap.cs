@@ -5,11 +5,14 @@ internal static class TestMap
 {
     public static void LayOut(Park park)
     {
-        Surface floor = Surface.Paving.Scaled(2), blue = Surface.Concrete.Tinted(0x4F86B8), yellow = Surface.Metal.Tinted(0xF2B92E);
+        Surface floor = Surface.Paving.Scaled(2), blue = Surface.Concrete.Tinted(0x4F86B8),
+            yellow = Surface.Metal.Tinted(0xF2B92E);
 
         park.Weather(hoursPerSecond: 0, chanceOfRain: 0);
         park.Spawn((0, -40));
         park.Ground((-100, -100), (120, 100), floor);
+        foreach (float lane in new[] { -40f, -20, 20, 41, 60, 80, 100 })
+            park.Ground((lane - 9, -30), (lane + 9, 40), floor.Tinted(lane is -20 or 41 or 80 ? 0xD8BC94u : 0x9CB8C4u));
 
         park.Rail([(20, 0), (20, 15)], height: 0.5f, yellow);
         park.Ledge([(41, 0), (41, 15)], height: 0.6f, Surface.Concrete, width: 2);

@@ -31,7 +31,9 @@ public sealed partial class Rider
         return Land();
     }
 
-    /// <summary>Rolls on, off the kicker or the drop ahead, and lands. <paramref name="trick"/> is done once in the air.</summary>
+    /// <summary>
+    /// Rolls on, off the kicker or the drop ahead, and lands. <paramref name="trick"/> is done once in the air.
+    /// </summary>
     public Rider Air(Action<GameSession>? trick = null)
     {
         Until(() => game.Player.onGround < -0.2f, "the take-off");
@@ -39,7 +41,9 @@ public sealed partial class Rider
         return Land();
     }
 
-    /// <summary>Rolls up the transition ahead, pops on its steep part and lands. Without the pop the board would stall on the coping.</summary>
+    /// <summary>
+    /// Rolls up the transition ahead, pops on its steep part and lands. Without the pop the board would stall on the coping.
+    /// </summary>
     public Rider AirOut(Action<GameSession>? trick = null, float popAngle = 20)
     {
         Until(() => game.Player.orientationGreatest > popAngle, "the transition");

@@ -114,7 +114,8 @@ public sealed partial class Rider(GameSession game)
 
     /// <summary>The highest solid ground at a place, from not far above the skater, so that a roof does not count.</summary>
     private float HeightAt(Vector3 place) =>
-        game.World.Physics.Raycast(place with { Y = game.Position.Y + 2.5f }, Vector3.Down, 100, Layers.GroundMask, out RayHit hit)
+        game.World.Physics.Raycast(place with { Y = game.Position.Y + 2.5f }, Vector3.Down, 100, Layers.GroundMask,
+            out RayHit hit)
             ? hit.Point.Y
             : game.Position.Y;
 

@@ -30,7 +30,8 @@ internal sealed class DropEdges
             Vector3 along = (to - from) / length;
             foreach ((float start, float end) in JoinedSpans(from, to).Order().Append((length, length)))
             {
-                if (Min(start, length) - open > ShortestEdge) Rim(park.Edges(), [from + along * open, from + along * Min(start, length)]);
+                if (Min(start, length) - open > ShortestEdge)
+                    Rim(park.Edges(), [from + along * open, from + along * Min(start, length)]);
                 open = Max(open, end);
             }
         }

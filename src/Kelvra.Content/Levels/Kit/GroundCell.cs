@@ -53,8 +53,8 @@ internal sealed class GroundCell(Vector2 min, float size, Patch[] patches, bool 
         if (folded) borders.Add(Diagonal);
 
         foreach (Patch patch in patches)
-            for (int i = 0; i < patch.Outline.SegmentCount; i++)
-                Add(new Vector2(patch.Outline[i].X, patch.Outline[i].Z), new Vector2(patch.Outline[i + 1].X, patch.Outline[i + 1].Z));
+            foreach ((Vector3 from, Vector3 to) in patch.Outline.Segments)
+                Add(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
     }
 
     private void Add(Vector2 a, Vector2 b)
@@ -104,7 +104,8 @@ internal sealed class GroundCell(Vector2 min, float size, Patch[] patches, bool 
     private static void Join(List<Trapezoid> pieces, Trapezoid piece)
     {
         int neighbour = pieces.FindIndex(other =>
-            other.Right == piece.Left && other.Low == piece.Low && other.High == piece.High && ReferenceEquals(other.Patch, piece.Patch));
+            other.Right == piece.Left && other.Low == piece.Low && other.High == piece.High
+            && ReferenceEquals(other.Patch, piece.Patch));
         if (neighbour < 0) pieces.Add(piece);
         else pieces[neighbour] = pieces[neighbour] with { Right = piece.Right };
     }

@@ -11,11 +11,14 @@ public sealed partial class Line
 
     public static Line Circle(Point center, float radius) => Arc(center, radius, 0, 360).Loop;
 
-    /// <summary>Round a centre from one heading to another: clockwise, with the centre on the right, when the heading grows.</summary>
+    /// <summary>
+    /// Round a centre from one heading to another: clockwise, with the centre on the right, when the heading grows.
+    /// </summary>
     public static Line Arc(Point center, float radius, float from, float to)
     {
         int segments = Math.Max(1, (int)MathF.Ceiling(Abs(to - from) / DegreesPerSegment));
-        return new(Enumerable.Range(0, segments + 1).Select(i => center + Toward(Lerp(from, to, (float)i / segments)) * radius), false);
+        IEnumerable<float> headings = Enumerable.Range(0, segments + 1).Select(i => Lerp(from, to, (float)i / segments));
+        return new(headings.Select(heading => center + Toward(heading) * radius), closed: false);
     }
 
     /// <summary>Every corner turned into an arc of the radius, or of as much of it as its sides leave room for.</summary>
@@ -35,7 +38,8 @@ public sealed partial class Line
         Vector3 axis = Vector3.Cross(-back, ahead).Normalized, start = corner + back.Normalized * reach;
         Vector3 center = start + Vector3.Cross(axis, -back.Normalized) * (reach / halfTangent);
         int segments = (int)MathF.Ceiling(turn / DegreesPerSegment);
-        return Enumerable.Range(0, segments + 1).Select(k => center + Quaternion.AngleAxis(turn * k / segments, axis) * (start - center));
+        return Enumerable.Range(0, segments + 1)
+            .Select(k => center + Quaternion.AngleAxis(turn * k / segments, axis) * (start - center));
     }
 
     // A side between two corners is shared by their arcs; one that runs to an end is not.

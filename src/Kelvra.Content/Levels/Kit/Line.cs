@@ -23,7 +23,8 @@ public sealed partial class Line
     public float Lowest => Points.Min(point => point.Y);
     public float Length => Segments.Sum(segment => Vector3.Distance(segment.From, segment.To));
 
-    public IEnumerable<(Vector3 From, Vector3 To)> Segments => Enumerable.Range(0, SegmentCount).Select(i => (this[i], this[i + 1]));
+    public IEnumerable<(Vector3 From, Vector3 To)> Segments =>
+        Enumerable.Range(0, SegmentCount).Select(i => (this[i], this[i + 1]));
 
     /// <summary>Counts on round a closed line, and stops at the ends of an open one.</summary>
     public Vector3 this[int i] => Points[Closed ? (i + Points.Length) % Points.Length : Math.Clamp(i, 0, Points.Length - 1)];
@@ -54,7 +55,9 @@ public sealed partial class Line
         return (before + after) / Max(1 + Vector3.Dot(before, after), 0.2f);
     }
 
-    /// <summary>Evenly spaced places about <paramref name="spacing"/> apart, both ends included, with the heading there.</summary>
+    /// <summary>
+    /// Evenly spaced places about <paramref name="spacing"/> apart, both ends included, with the heading there.
+    /// </summary>
     public IEnumerable<(Point At, float Heading)> Every(float spacing)
     {
         float length = Length, next = 0, step = length / Max(1, MathF.Round(length / spacing));

@@ -74,7 +74,8 @@ public static class Sweeps
             Vector2 before = section[row] - section[Math.Max(row - 1, 0)];
             Vector2 slope = before.Normalized + (section[Math.Min(row + 1, section.Length - 1)] - section[row]).Normalized;
             across += before.Length();
-            mesh.Vertex(Place(line, i, section[row]), up * slope.X - right * slope.Y, new Vector2(distance, across) / mesh.TileSize);
+            mesh.Vertex(Place(line, i, section[row]), up * slope.X - right * slope.Y,
+                new Vector2(distance, across) / mesh.TileSize);
         }
         return first;
     }

@@ -12,23 +12,27 @@ internal static partial class Street
     private static void Frontages(Park park)
     {
         Park north = park.At((0, North)), west = park.At((West, 0)), east = park.At((East, 0));
-        north.Building((-72, 0), 180, width: 52, Deep, storeys: 6, Surface.Brick.Tinted(0xA85A48)).WithEntrance().WithWaterTower();
+        north.Building((-72, 0), 180, width: 52, Deep, storeys: 6, Surface.Brick.Tinted(0xA85A48))
+            .WithEntrance().WithWaterTower();
         north.Building((-34, 0), 180, width: 24, Deep, storeys: 4, Plaster(0xF0C878)).WithShop("BAKERY", 0xB8482E);
         TownHall(north);
         north.Building((33, 0), 180, width: 22, Deep, storeys: 4, Plaster(0x8CC4BC)).WithShop("BOOKS", Navy);
-        north.Building((85, 0), 180, width: 26, Deep, storeys: 7, Plaster(0xDCE0E4), office: true).WithShop("METRO", 0x2A6CC0, awning: false);
+        north.Building((85, 0), 180, width: 26, Deep, storeys: 7, Plaster(0xDCE0E4), office: true)
+            .WithShop("METRO", 0x2A6CC0, awning: false);
         north.Building((109, 0), 180, width: 22, Deep, storeys: 4, Surface.Brick).WithShop("LAUNDRY", Teal).WithWaterTower();
         north.Building((133, 0), 180, width: 26, Deep, storeys: 5, Plaster(0xF0A890)).WithEntrance();
         north.Building((170, 0), 180, width: 48, Deep, storeys: 6, Surface.Brick.Tinted(0xD0A070)).WithEntrance();
 
-        west.Building((0, -22), 90, width: 24, Deep, storeys: 3, Surface.Brick, windows: Walls.All & ~Walls.Right).WithShop("KELVRA SKATE CO.", 0x1E2230, ink: 0xD6FF38);
+        west.Building((0, -22), 90, width: 24, Deep, storeys: 3, Surface.Brick, windows: Walls.All & ~Walls.Right)
+            .WithShop("KELVRA SKATE CO.", 0x1E2230, ink: 0xD6FF38);
         west.Mural((-12, 3, -34), 180, new(22, 11), "Shapes");
         west.Building((0, 2), 90, width: 24, Deep, storeys: 5, Plaster(0xF2E4C8)).WithShop("RECORDS", 0x7A3E9C).WithWaterTower();
         west.Building((0, 26), 90, width: 24, Deep, storeys: 4, Plaster(0xE88C70)).WithShop("PIZZA", 0x2E8B50);
         west.Building((0, 51), 90, width: 26, Deep, storeys: 5, Plaster(0x9CB4D8)).WithEntrance();
 
         east.Building((0, -21), 270, width: 26, Deep, storeys: 4, Plaster(0xF4D060)).WithShop("NOODLES", 0xC83030);
-        east.Building((0, 10), 270, width: 36, Deep, storeys: 8, Plaster(0x5C7088), trim: 0xC8D0D8, office: true).WithShop("HOTEL RIVA", Navy, awning: false);
+        east.Building((0, 10), 270, width: 36, Deep, storeys: 8, Plaster(0x5C7088), trim: 0xC8D0D8, office: true)
+            .WithShop("HOTEL RIVA", Navy, awning: false);
         east.Building((0, 46), 270, width: 36, Deep, storeys: 5, Surface.Brick).WithEntrance();
 
         EastBlock(park);
@@ -37,12 +41,15 @@ internal static partial class Street
 
     private static void EastBlock(Park park)
     {
-        park.Building((72, 22), 270, width: 24, Deep, storeys: 3, Plaster(0xF2EADA), windows: Walls.Front | Walls.Right).WithShop("CORNER CAFE", Coral);
+        park.Building((72, 22), 270, width: 24, Deep, storeys: 3, Plaster(0xF2EADA), windows: Walls.Front | Walls.Right)
+            .WithShop("CORNER CAFE", Coral);
         park.Mural((84, 2.6f, 10), 180, new(23, 13), "Sunset");
-        park.Building((107, 34), 0, width: 22, Deep, storeys: 2, Surface.Brick.Tinted(0xB86850)).WithShop("HARDWARE", 0xD88A1E).WithWaterTower();
+        park.Building((107, 34), 0, width: 22, Deep, storeys: 2, Surface.Brick.Tinted(0xB86850))
+            .WithShop("HARDWARE", 0xD88A1E).WithWaterTower();
         park.Flat(Surface.Corrugated.Tinted(0x5C88B0)).Box(new Vector3(112, Dock + 2.4f, 10), new Vector3(8, 4.8f, 0.3f));
         park.Sign((101.5f, 3, 10), 180, new(9, 3), "THE LOT", ink: 0xFFF4DC);
-        park.Building((129, 34), 0, width: 22, Deep, storeys: 3, Plaster(0xA8C8A0), windows: Walls.Front | Walls.Right).WithShop("FLOWERS", 0xD0508C);
+        park.Building((129, 34), 0, width: 22, Deep, storeys: 3, Plaster(0xA8C8A0), windows: Walls.Front | Walls.Right)
+            .WithShop("FLOWERS", 0xD0508C);
         park.Mural((129, 2.6f, 10), 180, new(21, 12), "Koi");
     }
 

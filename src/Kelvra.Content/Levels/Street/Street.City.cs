@@ -39,7 +39,8 @@ internal static partial class Street
             Park plot = park.At((x, from.Y, z));
             plot.FarGround((-width / 2, -depth / 2), (width / 2, depth / 2), garden ? Surface.Grass : Surface.Paving);
             if (garden) plot.Tree((0, 0), height: 22);
-            else plot.Tower((0, 0), (5 * MathF.Floor(width / 5 - 0.8f), TowerHeight(park, x, z), 5 * MathF.Floor(depth / 5 - 0.8f)));
+            else plot.Tower((0, 0),
+                (5 * MathF.Floor(width / 5 - 0.8f), TowerHeight(park, x, z), 5 * MathF.Floor(depth / 5 - 0.8f)));
         }
     }
 

@@ -16,9 +16,13 @@ internal static partial class Street
         park.Stripe(Line.Circle((102, -20), 14));
         park.Stripe([(72, -6), (140, -6)]);
 
-        park.Pyramid(Line.Rect((99, -23), (105, -17)), Slope.Bank(height: 1, length: 4.5f), coral, top: Surface.Concrete.Tinted(Mustard));
-        park.QuarterPipe((132, -20), facing: 270, width: 24, radius: 4.5f, Surface.Wood, height: 2.6f, sides: Surface.Planks.Tinted(Coral));
-        park.Challenge((135, 2, -20), new("Air out of the quarter pipe", TrickKinds.Air), new("Grab above the coping", TrickKinds.Grab));
+        park.Pyramid(Line.Rect((99, -23), (105, -17)), Slope.Bank(height: 1, length: 4.5f), coral,
+            top: Surface.Concrete.Tinted(Mustard));
+        park.QuarterPipe((132, -20), facing: 270, width: 24, radius: 4.5f, Surface.Wood, height: 2.6f,
+            sides: Surface.Planks.Tinted(Coral));
+        park.Challenge((135, 2, -20),
+            new("Air out of the quarter pipe", TrickKinds.Air),
+            new("Grab above the coping", TrickKinds.Grab));
         park.Bank((84, 5), facing: 180, width: 22, height: 2, length: 5, Surface.Concrete.Tinted(Mustard));
         LoadingDocks(park);
 

@@ -19,11 +19,15 @@ internal static partial class Street
         // Four lanes lead north from the river road. The inner two end on the banks up to the terrace.
         park.Ground((-26, -32), (-18, 4), Terracotta);
         park.Ledge([(-22, -24), (-22, -10)], height: 0.55f, Stone, width: 1.6f, edges: Granite);
-        park.Challenge((-22, -17), new("Grind the plaza ledge", TrickKinds.Grind), new("Flip onto the ledge", TrickKinds.Grind | TrickKinds.FlipTrick));
+        park.Challenge((-22, -17),
+            new("Grind the plaza ledge", TrickKinds.Grind),
+            new("Flip onto the ledge", TrickKinds.Grind | TrickKinds.FlipTrick));
 
         park.Ground((18, -32), (26, 4), Terracotta);
         park.ManualPad((22, -17), facing: 0, width: 4.5f, length: 11, Stone, edges: YellowRail);
-        park.Challenge((22, -17), new("Manual across the pad", TrickKinds.Manual), new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
+        park.Challenge((22, -17),
+            new("Manual across the pad", TrickKinds.Manual),
+            new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
 
         park.Rail([(-36, -22), (-36, -8)], height: 0.5f, RedRail);
         park.Kicker((36, -22), facing: 180, width: 6, height: 0.7f, length: 4, Stone, sides: Granite);
@@ -42,12 +46,14 @@ internal static partial class Street
         park.Stairs((0, 10 - 5 * Stairways.Tread), steps: 6, width: 26, facing: 180, surface: Stone)
             .WithHandrail(-7, RedRail).WithHandrail(7, RedRail)
             .WithHubba(-13.6f, Stone, edges: Granite).WithHubba(13.6f, Stone, edges: Granite);
-        park.Challenge((7, 0.8f, 8), new("Grind the town hall rail", TrickKinds.Grind), new("Flip down the six", TrickKinds.FlipTrick));
+        park.Challenge((7, 0.8f, 8),
+            new("Grind the town hall rail", TrickKinds.Grind),
+            new("Flip down the six", TrickKinds.FlipTrick));
 
         park.Bank((0, 40), facing: 0, width: 60, Terrace, length: 8, Terracotta, sides: Surface.Brick);
         foreach (float side in new[] { -1f, 1 })
         {
-            park.Bank((22 * side, 3), facing: 180, width: 12, Terrace, length: 7, Terracotta, sides: Surface.Brick);
+            park.Bank((22.1f * side, 3), facing: 180, width: 15.8f, Terrace, length: 7, Terracotta, sides: Surface.Brick);
             park.Bench((28 * side, Terrace, 21), length: 9);
             park.Planter(Line.Circle((17.5f * side, Terrace, 26), 1.6f), Stone, edges: Granite);
             park.Tree((17.5f * side, Terrace, 26), leaves: Plants.Blossom);
@@ -78,12 +84,12 @@ internal static partial class Street
         foreach (float side in new[] { -1f, 1 })
         {
             park.Planter(Line.Rect((37 * side, 8), (43 * side, 31)).Rounded(3), Stone, edges: Granite);
-            foreach (float z in new[] { 12, 19.5f, 27 }) park.Tree((40 * side, z), height: 13, z == 19.5f ? Plants.Lime : Plants.Green);
+            foreach (float z in new[] { 12, 19.5f, 27 })
+                park.Tree((40 * side, z), height: 13, z == 19.5f ? Plants.Lime : Plants.Green);
             foreach (float z in new[] { 15.5f, 23.5f }) park.Bush((40 * side, 0.4f, z), leaves: Plants.Blossom);
 
-            foreach (float z in new[] { -26f, -2 }) park.Lamp((48.5f * side, z), facing: 90 * side);
-            park.Lamp((48.5f * side, 24), facing: 90 * side);
-            park.Lamp((29.5f * side, -4), facing: -90 * side, reach: 8);
+            foreach (float z in new[] { -26f, -2, 24 }) park.Lamp((48.5f * side, z), facing: 90 * side);
+            park.Lamp((31 * side, -4), facing: -90 * side, reach: 8);
             park.Lamp((29.5f * side, -33), facing: -90 * side, reach: 11);
             park.Bench((45.5f * side, -14), length: 8);
             park.Bin((45.5f * side, -29));

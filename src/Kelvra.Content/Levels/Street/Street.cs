@@ -14,6 +14,7 @@ internal static partial class Street
 
     public static void LayOut(Park park)
     {
+        park.Air(scenery => (scenery.FogStart, scenery.FogEnd) = (170, 1200));
         Roads(park);
         Plaza(park);
         Lot(park);
@@ -30,9 +31,11 @@ internal static partial class Street
     private static void Roads(Park park)
     {
         park.Ground((West, South), (East, North), Surface.Paving);
-        Line[] roads = [Line.Rect((-66, -56), (162, 56)).Rounded(10), Line.Rect((West, -56), (East, -40)), Line.Rect((50, 0), (66, North))];
-        foreach (Line road in roads) park.Ground(road.Offset(road == roads[0] ? -0.7f : 0), Kerb);
-        foreach (Line road in roads) park.Ground(road, Surface.Asphalt);
+        Line ringRoad = Line.Rect((-66, -56), (162, 56)).Rounded(10);
+        park.Ground(ringRoad.Offset(-0.7f), Kerb);
+        park.Ground(ringRoad, Surface.Asphalt);
+        park.Ground((West, -56), (East, -40), Surface.Asphalt);
+        park.Ground((50, 56), (66, North), Surface.Asphalt);
         CityBlock(park, Line.Rect((-50, -40), (50, 40)));
         CityBlock(park, Line.Rect((66, -40), (146, 40)));
 

@@ -9,7 +9,8 @@ public sealed class EveryLevelTests
 {
     private const float ClearRun = 10;
 
-    private static readonly string[] SoundedGround = ["concrete", "asphalt", "tile", "brick", "wood", "metal", "grass", "dirt", "sand"];
+    private static readonly string[] SoundedGround =
+        ["concrete", "asphalt", "tile", "brick", "wood", "metal", "grass", "dirt", "sand"];
 
     public static TheoryData<string> Levels => [.. LevelList.Names];
 
@@ -19,7 +20,8 @@ public sealed class EveryLevelTests
     {
         using GameSession game = GameSession.In(level);
 
-        string[] faults = [.. SpawnFaults(game.World), .. RailFaults(game), .. GroundFaults(game), .. ChallengeFaults(game.World)];
+        string[] faults =
+            [.. SpawnFaults(game.World), .. RailFaults(game), .. GroundFaults(game), .. ChallengeFaults(game.World)];
 
         Assert.True(faults.Length == 0, string.Join('\n', faults));
     }
@@ -45,7 +47,8 @@ public sealed class EveryLevelTests
             bool grounded = world.Physics.Raycast(spawn.Position, Vector3.Down, 0.15f, Layers.GroundMask, out RayHit floor);
             if (!grounded || floor.Normal.Y < 0.98f) yield return $"The spawn at {spawn.Position} is not on level ground.";
 
-            bool blocked = world.Physics.SphereCast(spawn.Position + Vector3.Up, 0.6f, spawn.Forward, ClearRun, Layers.GroundMask, out RayHit wall);
+            bool blocked = world.Physics.SphereCast(spawn.Position + Vector3.Up, 0.6f, spawn.Forward, ClearRun, Layers.GroundMask,
+                out RayHit wall);
             if (blocked && wall.Normal.Y < 0.7f) yield return $"The spawn at {spawn.Position} faces something at {wall.Point}.";
         }
     }
@@ -57,7 +60,8 @@ public sealed class EveryLevelTests
         foreach (Spline rail in game.Carriage.allSplines)
         {
             Vector3[] unsupported = [.. Enumerable.Range(0, 10).Select(i => rail.Evaluate((i + 0.5) / 10).Position)
-                .Where(point => !game.World.Physics.SphereCast(point + Vector3.Up * 0.11f, 0.05f, Vector3.Down, 0.1f, Layers.GroundMask, out _))];
+                .Where(point => !game.World.Physics.SphereCast(point + Vector3.Up * 0.11f, 0.05f, Vector3.Down, 0.1f,
+                    Layers.GroundMask, out _))];
             if (unsupported.Length > 0) yield return $"The rail at {unsupported[0]} has nothing solid right under it.";
         }
     }

@@ -12,7 +12,8 @@ public sealed class KitTests
     [Fact]
     public void Later_ground_replaces_earlier_ground_and_leaves_no_gaps()
     {
-        Line lawn = Line.Through((-20, -20), (-18, 21), (0, -3), (17, 22), (21, -19)).Loop.Rounded(4), pit = Line.Circle((3, -9), 6);
+        Line lawn = Line.Through((-20, -20), (-18, 21), (0, -3), (17, 22), (21, -19)).Loop.Rounded(4),
+            pit = Line.Circle((3, -9), 6);
         World world = Build(park =>
         {
             park.Ground(Field, Surface.Asphalt);
@@ -23,7 +24,8 @@ public sealed class KitTests
         foreach ((float x, float z) in Scatter())
         {
             // Pieces overlap a little at their seams, where either will do.
-            Assert.Contains(Below(world, x, z).Collider?.Node.Tag, new[] { Shown(x - 0.01f, z - 0.01f), Shown(x + 0.01f, z + 0.01f) });
+            Assert.Contains(Below(world, x, z).Collider?.Node.Tag,
+                new[] { Shown(x - 0.01f, z - 0.01f), Shown(x + 0.01f, z + 0.01f) });
         }
         Assert.InRange(world.All<MeshRenderer>().ToArray().Sum(renderer => Area(renderer.Mesh)), 3600 - 114, 3600 - 105);
 
@@ -40,7 +42,8 @@ public sealed class KitTests
             park.Terrain(Line.Through((-25, -25), (10, -5), (-5, 25)).Rounded(10).Widened(7), Surface.Dirt, hill);
         });
 
-        foreach ((float x, float z) in Scatter()) Assert.Equal(hill.HeightAt(x, z), Below(world, x, z).Point.Y, tolerance: 0.005f);
+        foreach ((float x, float z) in Scatter())
+            Assert.Equal(hill.HeightAt(x, z), Below(world, x, z).Point.Y, tolerance: 0.005f);
     }
 
     [Theory]
@@ -56,7 +59,8 @@ public sealed class KitTests
             if (ramp == "quarter pipe") park.QuarterPipe((0, 5), facing: 180, width: 8, radius: 4.5f, Surface.Wood, height);
             if (ramp == "bank") park.Bank((0, 5), facing: 180, width: 8, height, length: 5, Surface.Brick);
             if (ramp == "kicker") park.Kicker((0, 5), facing: 180, width: 8, height, length: 4, Surface.Wood);
-            if (ramp == "pool") park.Bowl(Line.Rect((-9, -12), (9, 12)).Rounded(6), 2, radius: 4.5f, Surface.Concrete, Lip.Pool, deepEnd: 3.5f);
+            if (ramp == "pool")
+                park.Bowl(Line.Rect((-9, -12), (9, 12)).Rounded(6), 2, radius: 4.5f, Surface.Concrete, Lip.Pool, deepEnd: 3.5f);
         });
 
         RayHit[] walk = [.. Enumerable.Range(0, 1400).Select(cm => Below(world, 0.3f, cm / 100f))];

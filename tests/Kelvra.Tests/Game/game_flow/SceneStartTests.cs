@@ -5,7 +5,8 @@ public sealed class SceneStartTests
     [Theory]
     [InlineData(Stance.Switch, 0, 1)]
     [InlineData(Stance.Regular, 180, -1)]
-    public void A_level_starts_on_a_spawn_point_in_the_saved_stance_with_the_spot_marked(Stance stance, float yaw, float direction)
+    public void A_level_starts_on_a_spawn_point_in_the_saved_stance_with_the_spot_marked(
+        Stance stance, float yaw, float direction)
     {
         using var game = new GameSession();
         game.Menu.stance = stance;
@@ -61,7 +62,8 @@ public sealed class SceneStartTests
         game.EnterLevel("TestMap");
         Assert.False(game.Camera.rain.Active);
 
-        double ChanceAfter(bool rain) => hours.Zip(hours[1..]).Where(pair => pair.First == rain).Average(pair => pair.Second ? 1 : 0);
+        double ChanceAfter(bool rain) =>
+            hours.Zip(hours[1..]).Where(pair => pair.First == rain).Average(pair => pair.Second ? 1 : 0);
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed record Building(Park Frame, float Width, float Depth, float Height
         for (int pane = -panes / 2; pane <= panes / 2; pane++)
         {
             float sill = pane == 0 ? 0 : 1;
-            Glazing.Plate.Fit(Frame, new Vector3(pane * pitch, sill, 0), new Vector2(pitch, ShopWindowTop - sill), chanceOfLight: 1);
+            Glazing.Plate.Fit(Frame, new Vector3(pane * pitch, sill, 0), new Vector2(pitch, ShopWindowTop - sill),
+                chanceOfLight: 1);
         }
 
         Frame.Flat(Surface.Plain.Tinted(color)).Panel(new Vector3(0, ShopWindowTop, Panels.Proud), new Vector2(Width - 2, 1.9f));
@@ -59,7 +60,8 @@ public sealed record Building(Park Frame, float Width, float Depth, float Height
     {
         int stripes = (int)((Width - 2) / AwningStripe) | 1;
         float pitch = (Width - 2) / stripes;
-        Vector2 wall = new(0.1f, ShopWindowTop + 0.2f), edge = new(2.2f, ShopWindowTop - 0.5f), hem = new(2.2f, ShopWindowTop - 0.85f);
+        Vector2 wall = new(0.1f, ShopWindowTop + 0.2f), edge = new(2.2f, ShopWindowTop - 0.5f),
+            hem = new(2.2f, ShopWindowTop - 0.85f);
         for (int i = 0; i < stripes; i++)
         {
             float left = Width / 2 - 1 - i * pitch;

@@ -1,5 +1,3 @@
-using Kelvra.Engine.Rendering;
-
 namespace Kelvra.Content.Levels;
 
 [Flags]
@@ -9,7 +7,7 @@ public static class Buildings
 {
     public const float GroundFloor = 7, Storey = 5;
 
-    private const float Bay = 4.6f, Parapet = 1.2f;
+    private const float Bay = 4.6f, Sill = 1.1f, Parapet = 1.2f;
 
     /// <summary>A flat-roofed building whose front has the middle of its foot at <paramref name="at"/>.</summary>
     /// <param name="office">Bands of plate glass in place of sash windows.</param>
@@ -18,9 +16,9 @@ public static class Buildings
         this Park park, Point at, float facing, float width, float depth, int storeys, Surface wall,
         uint trim = 0xEDE6D6, bool office = false, Walls windows = Walls.All)
     {
-        var building = new Building(park.At(at, facing), width, depth, GroundFloor + (storeys - 1) * Storey);
+        var building = new Building(park.At(at, facing), width, depth, FloorOf(storeys));
         Line outline = Line.Rect((-width / 2, -depth), (width / 2, 0)).Reversed;
-        building.Frame.Solid(wall).Box(new Vector3(0, building.Height / 2, -depth / 2), new Vector3(width, building.Height, depth));
+        building.Frame.Block((0, -depth / 2), (width, building.Height, depth), wall);
         Trim(building, outline, Surface.Plain.Tinted(trim), wall);
         Roof(building);
 
@@ -29,13 +27,16 @@ public static class Buildings
         return building;
     }
 
+    private static float FloorOf(int storey) => GroundFloor + (storey - 1) * Storey;
+
     private static void Trim(Building building, Line outline, Surface trim, Surface wall)
     {
         float eaves = building.Height, top = eaves + Parapet;
-        MeshBuilder mesh = building.Frame.Decor(trim);
         Vector2[] cornice = [new(-0.6f, eaves), new(-0.6f, top), new(0.5f, top), new(0.5f, top - 0.6f), new(0, eaves)];
-        mesh.Prism(outline, cornice);
-        building.Frame.Flat(Surface.Concrete with { Tint = wall.Tint * 0.6f }).Sweep(outline, new Vector2(0.03f, 0.9f), new Vector2(0.03f, 0));
+        building.Frame.Decor(trim).Prism(outline, cornice);
+
+        Surface plinth = Surface.Concrete with { Tint = wall.Tint * 0.6f };
+        building.Frame.Flat(plinth).Sweep(outline, new Vector2(0.03f, 0.9f), new Vector2(0.03f, 0));
     }
 
     private static void Roof(Building building)
@@ -47,7 +48,8 @@ public static class Buildings
 
         foreach (float quarter in new[] { -0.25f, 0.25f })
         {
-            var size = new Vector3(frame.Random.Range(2f, width / 4), frame.Random.Range(1.4f, 3.4f), frame.Random.Range(2f, depth / 4));
+            var size =
+                new Vector3(frame.Random.Range(2f, width / 4), frame.Random.Range(1.4f, 3.4f), frame.Random.Range(2f, depth / 4));
             var foot = new Vector3(quarter * width, roof, -depth * frame.Random.Range(0.55f, 0.8f));
             frame.Decor(Surface.Corrugated.Tinted(0xC4C8CC), roof).Box(foot + Vector3.Up * size.Y / 2, size);
         }
@@ -59,9 +61,10 @@ public static class Buildings
 
         int bays = Math.Max(1, (int)((length - 1.5f) / Bay));
         float pitch = (length - 1.5f) / bays;
-        (Glazing glazing, Vector2 size) = office ? (Glazing.Plate, new Vector2(pitch, 3.1f)) : (Glazing.Sash, new Vector2(2.1f, 3));
+        (Glazing glazing, Vector2 size) =
+            office ? (Glazing.Plate, new Vector2(pitch, 3.1f)) : (Glazing.Sash, new Vector2(2.1f, 3));
         for (int storey = 1; storey < storeys; storey++)
             for (int bay = 0; bay < bays; bay++)
-                glazing.Fit(face, new Vector3((bay - (bays - 1) / 2f) * pitch, GroundFloor + (storey - 1) * Storey + 1.1f, 0), size);
+                glazing.Fit(face, new Vector3((bay - (bays - 1) / 2f) * pitch, FloorOf(storey) + Sill, 0), size);
     }
 }

@@ -19,7 +19,8 @@ public static class Distance
     }
 
     /// <summary>A rectangle of land or water of any size.</summary>
-    public static void FarGround(this Park park, Point from, Point to, Surface surface) => park.Flat(surface).Face(Line.Rect(from, to).Points);
+    public static void FarGround(this Park park, Point from, Point to, Surface surface) =>
+        park.Flat(surface).Face(Line.Rect(from, to).Points);
 
     /// <summary>A plain block with windows all over, a few triangles in all, for beyond the first row of buildings.</summary>
     public static void Tower(this Park park, Point at, Point size, float facing = 0)
@@ -34,7 +35,8 @@ public static class Distance
         tower.Flat(Glazing.Distant.Light).Sweep(outline, clear, top + clear);
         MeshBuilder roof = tower.Flat(Surface.Plain.Tinted(masonry).Shaded(0.72f));
         roof.Face(outline.Raised(size.Y).Points);
-        roof.Box(new Vector3(size.X * park.Random.Range(-0.2f, 0.2f), size.Y + 1.5f, 0), new Vector3(size.X * 0.35f, 3, size.Z * 0.4f));
+        roof.Box(new Vector3(size.X * park.Random.Range(-0.2f, 0.2f), size.Y + 1.5f, 0),
+            new Vector3(size.X * 0.35f, 3, size.Z * 0.4f));
     }
 
     /// <summary>Towers scattered along a line, such as an arc 400 m out; the tallest stand about its middle.</summary>
@@ -46,7 +48,8 @@ public static class Distance
             float downtown = Lerp(0.45f, 1, SinDegrees(180f * i / plots.Length));
             float storeys = MathF.Round(height * downtown * park.Random.Range(0.45f, 1) / 5);
             Vector2 stray = park.Random.InsideUnitCircle() * spacing;
-            park.Tower((at.X + stray.X, at.Y, at.Z + stray.Y), (park.Random.Range(5, 9) * 5, storeys * 5, park.Random.Range(5, 9) * 5));
+            park.Tower((at.X + stray.X, at.Y, at.Z + stray.Y),
+                (park.Random.Range(5, 9) * 5, storeys * 5, park.Random.Range(5, 9) * 5));
         }
     }
 
@@ -58,7 +61,8 @@ public static class Distance
         {
             bool isEnd = !line.Closed && (i == 0 || i == crest.SegmentCount);
             float x = crest[i].X / height, z = crest[i].Z / height, foot = height * 1.8f;
-            float peak = isEnd ? 0 : height * (0.2f + 0.6f * Noise.Smooth(x * 0.5f, z * 0.5f) + 0.25f * Noise.Smooth(x * 1.4f, z * 1.4f));
+            float peak =
+                isEnd ? 0 : height * (0.2f + 0.6f * Noise.Smooth(x * 0.5f, z * 0.5f) + 0.25f * Noise.Smooth(x * 1.4f, z * 1.4f));
             return [new(-foot, -1), new(-foot * 0.35f, peak * 0.7f), new(0, peak), new(foot * 0.35f, peak * 0.7f), new(foot, -1)];
         });
     }

@@ -10,7 +10,8 @@ public static class Furniture
     private static readonly Surface Iron = Surface.Metal.Tinted(0x394149);
 
     private static readonly Surface Lamplight = new(
-        Glazing.NightLight(Texture.Shade("Lamplight", 64, 64, uv => Color.Grey(SmoothStep(1 - 2 * Vector2.Distance(uv, new(0.5f)))))),
+        Glazing.NightLight(Texture.Shade("Lamplight", 64, 64,
+            uv => Color.Grey(SmoothStep(1 - 2 * Vector2.Distance(uv, new(0.5f)))))),
         Color.Hex(0x96703A));
 
     private static readonly Surface Railings = new(
@@ -28,7 +29,8 @@ public static class Furniture
     {
         Park lamp = park.At(at, facing);
         lamp.Solid(Iron).Lathe(6, new(0.26f, 0), new(0.22f, 1.2f), new(0.13f, 1.4f), new(0.09f, LampHeight - 0.6f));
-        lamp.Decor(Iron).Tube([(0, LampHeight - 0.7f, -0.02f), (0, LampHeight - 0.1f, 0.8f), (0, LampHeight, 1.8f)], 0.07f, sides: 4);
+        lamp.Decor(Iron).Tube([(0, LampHeight - 0.7f, -0.02f), (0, LampHeight - 0.1f, 0.8f), (0, LampHeight, 1.8f)], 0.07f,
+            sides: 4);
         lamp.Decor(Iron).Box(new Vector3(0, LampHeight, 2.3f), new Vector3(0.7f, 0.16f, 1.4f));
         lamp.Flat(Surface.Lamp).Box(new Vector3(0, LampHeight - 0.2f, 2.3f), new Vector3(0.55f, 0.24f, 1.15f));
         if (reach > 0) lamp.PoolOfLight((0, 2.3f), reach);
@@ -38,7 +40,8 @@ public static class Furniture
     public static void PoolOfLight(this Park park, Point at, float radius)
     {
         MeshBuilder mesh = park.At(at).Flat(Lamplight);
-        mesh.At(new Vector3(0, 0.03f, radius), Quaternion.Euler(-90, 0, 0), () => mesh.Panel(Vector3.Zero, new Vector2(2 * radius)));
+        mesh.At(new Vector3(0, 0.03f, radius), Quaternion.Euler(-90, 0, 0),
+            () => mesh.Panel(Vector3.Zero, new Vector2(2 * radius)));
     }
 
     /// <summary>A backless bench that runs along <paramref name="facing"/>, and grinds.</summary>

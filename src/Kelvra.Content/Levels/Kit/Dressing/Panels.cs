@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Kelvra.Content.Levels;
 
-/// <summary>Flat things on walls. <c>at</c> is the middle of the lower edge, on the wall; <c>facing</c> is the way the wall looks.</summary>
+/// <summary>
+/// Flat things on walls. <c>at</c> is the middle of the lower edge, on the wall; <c>facing</c> is the way the wall looks.
+/// </summary>
 public static class Panels
 {
     /// <summary>Far enough off the wall not to flicker from across the level.</summary>
@@ -12,7 +14,9 @@ public static class Panels
 
     private const int SignPixels = 512;
 
-    /// <summary>Words as large as they fit: on a board that is lit at night, or without one painted straight on the wall.</summary>
+    /// <summary>
+    /// Words as large as they fit: on a board that is lit at night, or without one painted straight on the wall.
+    /// </summary>
     public static void Sign(this Park park, Point at, float facing, Vector2 size, string words, uint ink, uint? board = null)
     {
         int height = (int)Clamp(SignPixels * size.Y / size.X, 32, SignPixels);
@@ -28,7 +32,8 @@ public static class Panels
     /// <summary>One of the paintings in the Murals folder, best twice as wide as high.</summary>
     public static void Mural(this Park park, Point at, float facing, Vector2 size, string painting)
     {
-        var material = new Material("Mural") { Texture = Artwork.Load($"Levels.Kit.Murals.{painting}", 1024, 512), NightGlow = 0.2f };
+        var material =
+            new Material("Mural") { Texture = Artwork.Load($"Levels.Kit.Murals.{painting}", 1024, 512), NightGlow = 0.2f };
         park.At(at, facing).Flat(new Surface(material, Color.White)).Panel(Vector3.Forward * Proud, size);
     }
 

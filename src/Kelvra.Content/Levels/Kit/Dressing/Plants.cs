@@ -16,7 +16,8 @@ public static class Plants
         Clump(tree, new Vector3(0, size * 0.76f, 0), new Vector3(0.26f, 0.24f, 0.26f) * size, leaves);
         for (int i = 0; i < 4; i++)
         {
-            Vector3 bough = Line.Toward(i * 90 + park.Random.Range(-20f, 20f)) * 0.2f + Vector3.Up * park.Random.Range(0.54f, 0.66f);
+            Vector3 bough =
+                Line.Toward(i * 90 + park.Random.Range(-20f, 20f)) * 0.2f + Vector3.Up * park.Random.Range(0.54f, 0.66f);
             Clump(tree, bough * size, new Vector3(1, 0.85f, 1) * size * park.Random.Range(0.16f, 0.21f), leaves);
         }
     }
@@ -36,7 +37,8 @@ public static class Plants
         for (int tier = 0; tier < 4; tier++)
         {
             float skirt = size * (0.24f + tier * 0.16f), radius = size * (0.23f - tier * 0.043f);
-            Foliage(tree, leaves).Lathe(7, new(0, skirt + 0.4f), new(radius, skirt), new(radius, skirt), new(0, skirt + size * 0.3f));
+            Foliage(tree, leaves).Lathe(7, new(0, skirt + 0.4f), new(radius, skirt), new(radius, skirt),
+                new(0, skirt + size * 0.3f));
         }
     }
 

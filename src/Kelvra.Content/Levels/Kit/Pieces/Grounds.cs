@@ -9,8 +9,11 @@ public static class Grounds
     /// <summary>A rectangle of ground between two corners.</summary>
     public static void Ground(this Park park, Point from, Point to, Surface surface) => park.Ground(Line.Rect(from, to), surface);
 
-    /// <summary>Rolling ground. Patches that share a relief replace one another, which is how a path crosses a hillside.</summary>
-    public static void Terrain(this Park park, Line outline, Surface surface, Relief relief) => Lay(park, outline, surface, relief);
+    /// <summary>
+    /// Rolling ground. Patches that share a relief replace one another, which is how a path crosses a hillside.
+    /// </summary>
+    public static void Terrain(this Park park, Line outline, Surface surface, Relief relief) =>
+        Lay(park, outline, surface, relief);
 
     /// <summary>Takes away the ground at the outline's height, or that of a relief.</summary>
     public static void Hole(this Park park, Line outline, Relief? relief = null) => Lay(park, outline, surface: null, relief);

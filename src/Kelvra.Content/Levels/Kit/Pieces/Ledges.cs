@@ -9,10 +9,14 @@ public static class Ledges
 
     private const float Worn = 0.11f, PostSpacing = 4.5f, PostInset = 0.35f;
 
-    /// <summary>A rail's curve runs on past its ends, so that it holds the skater for as long as either truck is over it.</summary>
+    /// <summary>
+    /// A rail's curve runs on past its ends, so that it holds the skater for as long as either truck is over it.
+    /// </summary>
     private const float LeadIn = 0.55f;
 
-    /// <summary>A ledge, or when low and wide a manual pad. Its edges are dark with wax unless given a surface of their own.</summary>
+    /// <summary>
+    /// A ledge, or when low and wide a manual pad. Its edges are dark with wax unless given a surface of their own.
+    /// </summary>
     /// <param name="footing">How far its sides go on below the line, to meet steps or uneven ground.</param>
     public static void Ledge(
         this Park park, Line line, float height, Surface surface, float width = 1.2f, Surface? edges = null, float footing = 0)
@@ -35,7 +39,8 @@ public static class Ledges
     }
 
     public static void ManualPad(
-        this Park park, Point at, float facing, float width, float length, Surface surface, float height = 0.35f, Surface? edges = null) =>
+        this Park park, Point at, float facing, float width, float length, Surface surface, float height = 0.35f,
+        Surface? edges = null) =>
         park.At(at, facing).Ledge([(0, -length / 2), (0, length / 2)], height, surface, width, edges);
 
     /// <summary>A round rail on posts, its top <paramref name="height"/> above the line.</summary>

@@ -5,7 +5,9 @@ public static class Ramps
 {
     private const float CopingRadius = 0.07f, SpineTop = 0.16f;
 
-    /// <summary>A slope along any line on the floor under its lip. It runs out to the right, and its deck lies to the left.</summary>
+    /// <summary>
+    /// A slope along any line on the floor under its lip. It runs out to the right, and its deck lies to the left.
+    /// </summary>
     public static void Ramp(this Park park, Line line, Slope slope, Surface surface, float deck = 0, Surface? sides = null)
     {
         Vector2[] face = slope.Section();
@@ -26,7 +28,9 @@ public static class Ramps
         park.Coping(line.Raised(slope.Height));
     }
 
-    /// <summary>A steel pipe on a lip that drops to the right. Only the lip is solid: a pipe would kick the board off the wall.</summary>
+    /// <summary>
+    /// A steel pipe on a lip that drops to the right. Only the lip is solid: a pipe would kick the board off the wall.
+    /// </summary>
     public static void Coping(this Park park, Line lip)
     {
         park.Decor(Surface.Metal, lip.Lowest - 1).Tube(lip.Offset(-0.04f).Raised(-0.05f), CopingRadius);
@@ -78,7 +82,8 @@ public static class Ramps
 
     /// <summary>A curved launch ramp.</summary>
     public static void Kicker(
-        this Park park, Point at, float facing, float width, float height, float length, Surface surface, Surface? sides = null) =>
+        this Park park, Point at, float facing, float width, float height, float length, Surface surface,
+        Surface? sides = null) =>
         park.At(at, facing).Ramp(Behind(length, width), Slope.Kicker(height, length), surface, deck: 0, sides);
 
     /// <summary>A flat top over an outline, with a slope down all round it: a pyramid, a fun box, a volcano.</summary>

@@ -1,6 +1,8 @@
 namespace Kelvra.Content.Levels;
 
-/// <summary>The side view of a ramp: an arc that leaves the floor level, then straight on once it is as steep as it gets.</summary>
+/// <summary>
+/// The side view of a ramp: an arc that leaves the floor level, then straight on once it is as steep as it gets.
+/// </summary>
 public readonly record struct Slope(float Radius, float Height, float Steepest = Slope.Vert)
 {
     /// <summary>Just short of upright, so that the board comes back down onto the face.</summary>

@@ -7,7 +7,9 @@ public static class Stairways
 
     /// <summary>A straight flight whose lowest riser has its middle at <paramref name="at"/>.</summary>
     /// <param name="height">Without one, <see cref="Rise"/> for each step.</param>
-    /// <param name="length">From the lowest riser back to the platform; without one, <see cref="Tread"/> for each step but one.</param>
+    /// <param name="length">
+    /// From the lowest riser back to the platform; without one, <see cref="Tread"/> for each step but one.
+    /// </param>
     public static Flight Stairs(
         this Park park, Point at, int steps, float width, float facing = 0, float? height = null, float? length = null,
         Surface? surface = null)

@@ -57,7 +57,8 @@ public sealed record Surface(Material Material, Color Tint, float TileSize = 1)
 
     public Surface Scaled(float factor) => this with { TileSize = TileSize * factor };
 
-    private static Surface Of(string name, uint tint, float tileSize, Func<Vector2, float> grain, float gloss = 0, int pixels = 256)
+    private static Surface Of(
+        string name, uint tint, float tileSize, Func<Vector2, float> grain, float gloss = 0, int pixels = 256)
     {
         var texture = Texture.Shade(name, pixels, pixels, uv => Color.Grey(grain(uv)), repeats: true);
         return new Surface(new Material(name) { Texture = texture, Gloss = gloss }, Color.Hex(tint), tileSize);
