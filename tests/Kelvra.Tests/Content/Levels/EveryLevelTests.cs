@@ -9,6 +9,9 @@ public sealed class EveryLevelTests
 {
     private const float ClearRun = 10;
 
+    /// <summary>A curve may run on this far past the end of its solid rail.</summary>
+    private const float LeadIn = 0.65f;
+
     private static readonly string[] SoundedGround =
         ["concrete", "asphalt", "tile", "brick", "wood", "metal", "grass", "dirt", "sand"];
 
@@ -59,11 +62,14 @@ public sealed class EveryLevelTests
 
         foreach (Spline rail in game.Carriage.allSplines)
         {
-            Vector3[] unsupported = [.. Enumerable.Range(0, 10).Select(i => rail.Evaluate((i + 0.5) / 10).Position)
-                .Where(point => !game.World.Physics.SphereCast(point + Vector3.Up * 0.11f, 0.05f, Vector3.Down, 0.1f,
-                    Layers.GroundMask, out _))];
+            Vector3[] unsupported = [.. Enumerable.Range(0, 10)
+                .Select(i => rail.Evaluate(Lerp(LeadIn, rail.Length - LeadIn, i / 9f) / rail.Length).Position)
+                .Where(point => !IsSupported(point))];
             if (unsupported.Length > 0) yield return $"The rail at {unsupported[0]} has nothing solid right under it.";
         }
+
+        bool IsSupported(Vector3 point) =>
+            game.World.Physics.SphereCast(point + Vector3.Up * 0.11f, 0.05f, Vector3.Down, 0.1f, Layers.GroundMask, out _);
     }
 
     private static IEnumerable<string> GroundFaults(GameSession game) =>
