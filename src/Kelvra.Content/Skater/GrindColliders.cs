@@ -17,6 +17,9 @@ public static class GrindColliders
     private const float PlankThickness = 0.08f;
     private const float KickStart = 0.47f, KickAngle = 19;
 
+    /// <summary>Stops short of the rounded tip, which would catch the coping on the way back into a ramp.</summary>
+    private const float KickLength = 0.14f;
+
     /// <summary>The node to hang the others from.</summary>
     public static Node Underside(Node parent) => parent.CreateChild("Underside").Add<PopLeveller>().Node;
 
@@ -36,8 +39,7 @@ public static class GrindColliders
         group.CreateChild(truck, new Vector3(0, TruckUnderside + TruckRadius, SkaterRig.TruckOffset))
             .Add(new CapsuleCollider { Axis = Vector3.Right, Radius = TruckRadius, Length = DeckShape.Width - 2 * TruckRadius });
 
-        const float length = DeckShape.Length / 2 - KickStart;
-        Plank(group.CreateChild(tip, Vector3.Forward * KickStart), length, centre: length / 2).Rotate(-KickAngle, 0, 0);
+        Plank(group.CreateChild(tip, Vector3.Forward * KickStart), KickLength, centre: KickLength / 2).Rotate(-KickAngle, 0, 0);
         return group;
     }
 

@@ -7,7 +7,11 @@ namespace Kelvra.Content.Skater;
 /// <summary>Builds the carriage that takes the skater along rails, and the marks that it leaves.</summary>
 public static class RailCarriage
 {
-    private static readonly Vector3 TriggerSize = new(0.3f, 0.1f, 0.6f);
+    /// <summary>Tall enough to meet the deck of a board that has come down across a ledge with one truck on its top.</summary>
+    private static readonly Vector3 TriggerSize = new(0.3f, 0.36f, 0.6f);
+
+    /// <summary>An air comes back down with the nose a hand's width from the coping, and only a real hang-up should catch.</summary>
+    private static readonly Vector3 TriggerSizeInAirLock = new(0.04f, 0.04f, 0.6f);
 
     private static readonly Texture Scuff = Texture.Shade("Grind mark", 32, 32, uv =>
     {
@@ -20,9 +24,11 @@ public static class RailCarriage
     {
         Node node = world.CreateNode("SplineParent");
         node.Layer = Layers.SplineParent;
+        BoxCollider trigger = node.Add(new BoxCollider { Size = TriggerSize, IsTrigger = true });
+        node.Add(new TriggerFit(trigger));
         node.Add(new SplineParent
         {
-            splineCol = node.Add(new BoxCollider { Size = TriggerSize, IsTrigger = true }),
+            splineCol = trigger,
             splineParentRB = node.Add(new RigidBody { Constraints = Constraints.FreezeRotation, KeepAwake = true }),
             splineProjector = node.Add<SplineProjector>(),
             grindDecal = () => BuildMark(world),
@@ -36,5 +42,11 @@ public static class RailCarriage
         Node mark = world.CreateNode("Grind mark");
         mark.Add(new Decal { Texture = Scuff, Color = Color.Hex(0x17151a, 0.45f), Size = new Vector3(0.4f, 0.4f, 0.6f) });
         return mark;
+    }
+
+    private sealed class TriggerFit(BoxCollider trigger) : GameComponent
+    {
+        protected override void OnStep() =>
+            trigger.Size = splineParent.airLock == SplineParent.AirLocked ? TriggerSizeInAirLock : TriggerSize;
     }
 }

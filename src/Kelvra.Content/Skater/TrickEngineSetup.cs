@@ -66,6 +66,9 @@ public static class TrickEngineSetup
     private static Node RideCollider(Node parent)
     {
         Node node = parent.CreateChild("RideCollider");
+
+        // Out of the rail carriage's sight: it reaches far ahead, and would lock onto a coping from well below the lip.
+        node.Layer = Layers.Player;
         Vector3 centre = Vector3.Up * (RideRadius - RideSink - SkaterRig.BoardHeight);
         node.Add(new CapsuleCollider { Axis = Vector3.Forward, Radius = RideRadius, Length = RideLength, Center = centre });
 

@@ -9,16 +9,24 @@ public sealed class RailSeat : GameComponent
     /// <summary>How far the board is swept in one step: from the trucks' height to the deck's, or just to follow a tilt.</summary>
     private const float SlideReach = 0.16f, TruckReach = 0.06f;
 
-    private bool pressed;
+    /// <summary>Leaning further, as on the way out of a ramp or back into it, the board is beside the rail and not over it.</summary>
+    private const float SteepestLean = 35;
+
+    private Vector3? heldAt;
 
     protected override void OnStep()
     {
-        pressed = splineParent.Grinding && player.Riding;
-        if (pressed) player.rb.Velocity = Vector3.Down * (splineParent.AcrossRail ? SlideReach : TruckReach) / Dt;
+        bool overRail = splineParent is { Grinding: true, CarriesSkater: true } && Abs(splineParent.offsetRotation.Z) < SteepestLean;
+        heldAt = overRail && player.Riding ? player.Node.LocalPosition : null;
+        if (heldAt is not null) player.rb.Velocity = Vector3.Down * (splineParent.AcrossRail ? SlideReach : TruckReach) / Dt;
     }
 
     protected override void OnAfterStep()
     {
-        if (pressed) player.rb.Velocity = Vector3.Zero;
+        if (heldAt is not { } held || !splineParent.CarriesSkater) return;
+
+        // The body can only move plumb, which under a leaning carriage would also walk it off the side.
+        player.Node.LocalPosition = held with { Y = player.Node.LocalPosition.Y };
+        player.rb.Velocity = Vector3.Zero;
     }
 }

@@ -33,6 +33,29 @@ internal static class RailMoves
 
         public bool LocksOn() => game.WaitUntil(() => game.Carriage.grind > 0.2f, 120);
 
+        /// <summary>Holds the stick until something has happened, and lets go.</summary>
+        public void SteerUntil(float x, float y, Func<bool> done)
+        {
+            game.HoldStick(x, y);
+            game.WaitUntil(done, 90);
+            game.ReleaseStick();
+            game.Wait(1);
+        }
+
+        /// <summary>From the rail to the nearest point of the part of the board's model that should be on it.</summary>
+        public float GapToRail()
+        {
+            SplineParent carriage = game.Carriage;
+            Node hanger = carriage.OnBackTruck ? game.Tricks.backHanger : game.Tricks.frontHanger;
+            return Enumerable.Range(-50, 101)
+                .Select(i => i / 50f)
+                .Select(t => carriage.AcrossRail ? game.Tricks.Node.TransformPoint(UnderDeck(t)) : hanger.TransformPoint(UnderAxle(t)))
+                .Min(point => Vector3.Distance(point, carriage.splineProjector.Spline!.Project(point).Position));
+
+            static Vector3 UnderAxle(float across) => new(0.127f * across, -0.04f, 0);
+            static Vector3 UnderDeck(float along) => new(0, 0.35f * Max(0.7f * Abs(along) - 0.47f, 0) - 0.024f, 0.7f * along);
+        }
+
         /// <summary>Gets clear of every rail and stays on the wheels.</summary>
         public bool RidesOn() =>
             game.WaitUntil(() => game.Tricks.Bailing || (game.Carriage.grind < -0.6f && game.Player.onGround > 0.4f), 600)
