@@ -44,8 +44,9 @@ public sealed partial class SplineParent
     /// <summary>The nearest rail within reach; of two equally near, the older.</summary>
     public Spline? GetClosestSpline()
     {
-        // Flying off a ledge, the rail that matters is the one by the landing.
-        bool looksAhead = player.onGround < 0 && edgeSide != 0 && airLock != Stalled;
+        // Flying off a ledge, the rail that matters is the one by the landing. Without a prediction the marker still
+        // lies where the last air came down, and the coping there would drag the skater across the half pipe.
+        bool looksAhead = player is { onGround: < 0, predictedRayHit.Collider: not null } && OnLedge && airLock != Stalled;
         Vector3 point = looksAhead ? player.predictedRayHitObj.Position : Skater.Position;
 
         Spline? closest = null;
