@@ -25,7 +25,8 @@ public static class TouchGestures
     {
         /// <summary>On the board, on the ground, the right way up and in no bail.</summary>
         public bool RollingAway =>
-            game.Player is { Riding: true, onGround: > 0 } && game.Tricks is { Bailing: false, BoardUnderfoot: true, BoardUpright: true };
+            game.Player is { Riding: true, onGround: > 0 }
+            && game.Tricks is { Bailing: false, BoardUnderfoot: true, BoardUpright: true };
 
         public Vector2 PushButton => game.TrickPad.bgImg.ToScreen(game.Menu.pushButtonPos);
         public Vector2 SpotMarkerButton => game.TrickPad.bgImg.ToScreen(game.Menu.SMpos);
@@ -34,8 +35,8 @@ public static class TouchGestures
         /// <summary>Waits for the skater to be in the air and then for touchdown; true when that was ridden away from.</summary>
         public bool Land(int frames = 300)
         {
-            bool landed = game.WaitUntil(() => game.Player.onGround < 0, 30) && game.WaitUntil(() => game.Player.onGround > 0, frames);
-            return landed && game.RollingAway;
+            bool tookOff = game.WaitUntil(() => game.Player.onGround < 0, 30);
+            return tookOff && game.WaitUntil(() => game.Player.onGround > 0, frames) && game.RollingAway;
         }
 
         public void Touch(Vector2 at, int frames = 1)
@@ -89,7 +90,9 @@ public static class TouchGestures
         /// <summary>A short scoop down and aside, then the long flick of a flip.</summary>
         public void Varial(float side = 1) => game.Swipe(new Vector2(-200 * side, -60), new Vector2(220 * side, 560));
 
-        /// <summary>Drags and rests, leaving the finger down: <c>Lift</c> ends what it holds, a <c>Stroke</c> before that pops.</summary>
+        /// <summary>
+        /// Drags and rests, leaving the finger down: <c>Lift</c> ends what it holds, a <c>Stroke</c> before that pops.
+        /// </summary>
         public void DragAndHold(Vector2 by)
         {
             game.Touch(OpenPad);

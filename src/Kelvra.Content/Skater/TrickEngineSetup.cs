@@ -99,7 +99,7 @@ public static class TrickEngineSetup
         truck.Add(new SkateboardEffects
         {
             effectSide = side,
-            tr = truck.CreateChild("Trail").Add(new TrailRenderer { Width = 0.14f, Color = new Color(0.05f, 0.05f, 0.06f, 0.35f) }),
+            tr = truck.CreateChild("Trail").Add(new TrailRenderer { Width = 0.14f, Color = Color.Hex(0x0D0D0F, 0.35f) }),
             ps = truck.Add(new ParticleEmitter { Look = Sparks }),
             sparks = Sparks,
             grass = Clippings,

@@ -2,7 +2,9 @@ using Kelvra.Engine.Physics;
 
 namespace Kelvra.Game;
 
-/// <summary>The board while it lies loose: it rolls when it lands on its wheels, scrapes to a stop otherwise, and clatters.</summary>
+/// <summary>
+/// The board while it lies loose: it rolls when it lands on its wheels, scrapes to a stop otherwise, and clatters.
+/// </summary>
 public sealed class IndependentSkateboard : GameComponent, IContactListener
 {
     private const string RollingSound = "boardRolling";

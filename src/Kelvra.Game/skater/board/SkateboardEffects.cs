@@ -49,7 +49,8 @@ public sealed class SkateboardEffects : GameComponent
         bool shifty = microTricks.shifty != 0;
         bool notCarving = Between(player.onGround, 0.1f, 0.5f) || shifty || Abs(player.spinRecoil) < 0.5f
             || player.orientationGreatest > 80;
-        bool wheelsGrip = (splineParent.rollOut > -0.5f && !shifty) || (player.onGround >= 0.5f && player.orientationGreatest >= 15);
+        bool wheelsGrip = (splineParent.rollOut > -0.5f && !shifty)
+            || (player.onGround >= 0.5f && player.orientationGreatest >= 15);
         float slip = player.Speed > 0.01f ? Quaternion.Angle(Quaternion.Look(player.rb.Velocity), player.spinTrans.Rotation) : 0;
         return notCarving && !wheelsGrip && Between(slip, SlideAngle, 180 - SlideAngle);
     }

@@ -7,7 +7,8 @@ public sealed class TruckHanger : GameComponent
 
     protected override void OnAfterFrame()
     {
-        bool loaded = player.onGround > 0 && !splineParent.Grinding && microTricks.BoardUnderfoot && microTricks.RollWithin(FurthestLean);
+        bool loaded = player.onGround > 0 && !splineParent.Grinding
+            && microTricks.BoardUnderfoot && microTricks.RollWithin(FurthestLean);
         Node.LocalRotation = TurnToward(Node.LocalRotation, Quaternion.Euler(0, 0, loaded ? -microTricks.BoardRoll : 0), 300);
     }
 }

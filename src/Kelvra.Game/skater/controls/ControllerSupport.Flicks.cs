@@ -48,7 +48,11 @@ public sealed partial class ControllerSupport
     private void FollowFlick()
     {
         bool settled = player.onGround > 0.2f;
-        if (!rsActive) (startedFromNeutral, wasNeutralLastFrame, microController.onGroundPress) = (wasNeutralLastFrame, false, settled);
+        if (!rsActive)
+        {
+            (startedFromNeutral, wasNeutralLastFrame) = (wasNeutralLastFrame, false);
+            microController.onGroundPress = settled;
+        }
         if (settled && microTricks.manual != 0) microController.onGroundPress = true;
 
         rsActive = true;

@@ -2,7 +2,9 @@ using Kelvra.Engine.Input;
 
 namespace Kelvra.Game;
 
-/// <summary>Lets a game controller do what fingers do on the trick pad, and follows which of the two the player last used.</summary>
+/// <summary>
+/// Lets a game controller do what fingers do on the trick pad, and follows which of the two the player last used.
+/// </summary>
 public sealed partial class ControllerSupport : GameComponent
 {
     /// <summary>A stick no further out than this is at rest.</summary>
@@ -40,7 +42,8 @@ public sealed partial class ControllerSupport : GameComponent
         Buttons();
         if (!splineParent.Grinding) HoldManualAndShifty();
         PoseBody();
-        if (splineParent.Grinding && Gamepad.Pressed(PadButton.South | PadButton.West | StickClicks)) splineParent.TapOutOfGrind();
+        if (splineParent.Grinding && Gamepad.Pressed(PadButton.South | PadButton.West | StickClicks))
+            splineParent.TapOutOfGrind();
     }
 
     // A touch counts with no controller plugged in too, or pulling the cable would leave the controls invisible for good.

@@ -9,7 +9,10 @@ public sealed partial class MicroController
     /// <summary>Nose and tail lie this far above and below the pad's centre, in a column as wide to each side.</summary>
     private const float EndGrabReach = 80;
 
-    /// <summary>A thumb's arc is slanted, so the upper and lower grabs part below the centre on the right and above it on the left.</summary>
+    /// <summary>
+    /// A thumb's arc is slanted, so the upper and lower grabs part below the centre on the right and above it on the
+    /// left.
+    /// </summary>
     private const float SideGrabSlant = 30;
 
     public required Node grabController, grabControllerKnob;

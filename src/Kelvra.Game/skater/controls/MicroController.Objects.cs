@@ -28,7 +28,10 @@ public sealed partial class MicroController
         SetCarried(item, false);
     }
 
-    /// <summary>Stands the driver beside the car, able to move. Every way out of a car comes through here; otherwise it does nothing.</summary>
+    /// <summary>
+    /// Stands the driver beside the car, able to move. Every way out of a car comes through here; otherwise it does
+    /// nothing.
+    /// </summary>
     public void LeaveVehicle()
     {
         if (drivenCar is not { } car) return;

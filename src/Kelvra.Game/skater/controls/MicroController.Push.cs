@@ -100,7 +100,8 @@ public sealed partial class MicroController
     {
         float speed = player.localVelocity.Z;
         Vector3 origin = player.Node.Position + Vector3.Up * 0.1f;
-        return World.Physics.Raycast(origin, player.Node.Forward * Sign(speed), Min(Abs(speed) * 0.7f, 15), ground, out RayHit face)
+        float lookAhead = Min(Abs(speed) * 0.7f, 15);
+        return World.Physics.Raycast(origin, player.Node.Forward * Sign(speed), lookAhead, ground, out RayHit face)
             && Between(Vector3.Angle(face.Normal, player.groundAlignmentHit.Normal), 5, 70);
     }
 

@@ -18,7 +18,9 @@ public sealed partial class MicroController
     /// <summary>Something is in the walker's reach.</summary>
     public bool movableObject;
 
-    /// <summary>On foot a gesture outlasts its finger by <see cref="focusPressReset"/> seconds, which lets a second tap count.</summary>
+    /// <summary>
+    /// On foot a gesture outlasts its finger by <see cref="focusPressReset"/> seconds, which lets a second tap count.
+    /// </summary>
     public float focusPressTimer, focusPressReset;
 
     private bool OnWalkButton => walkObj.Shown && TouchButton.Covers(menu.walkPos, walkSize, p1);

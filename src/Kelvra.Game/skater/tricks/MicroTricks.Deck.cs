@@ -8,7 +8,9 @@ public sealed partial class MicroTricks
 
     public required Node tilt;
 
-    /// <summary>Where the board node is without the deck's pose: a manual lifts the deck, but its wheels stay on the ground.</summary>
+    /// <summary>
+    /// Where the board node is without the deck's pose: a manual lifts the deck, but its wheels stay on the ground.
+    /// </summary>
     public Vector3 UntiltedPosition => tilt.Parent!.TransformPoint(Node.LocalPosition);
 
     private void PoseDeck()

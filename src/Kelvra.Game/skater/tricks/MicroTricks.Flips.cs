@@ -55,7 +55,9 @@ public sealed partial class MicroTricks
         StopBoardTurning();
     }
 
-    /// <summary>The "Realistic" catch: the board stops where it is, and the feet miss the bolts by as much as it is off.</summary>
+    /// <summary>
+    /// The "Realistic" catch: the board stops where it is, and the feet miss the bolts by as much as it is off.
+    /// </summary>
     public void CatchByTouch()
     {
         StopBoardTurning();

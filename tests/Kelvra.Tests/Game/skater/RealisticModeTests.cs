@@ -27,7 +27,10 @@ public sealed class RealisticModeTests : TrickTest
     {
         game.Kickflip();
         for (int turn = 0; turn < 2; turn++)
-            Assert.True(game.WaitUntil(() => game.Tricks.BoardUpsideDown, 20) && game.WaitUntil(() => game.Tricks.BoardUpright, 20));
+        {
+            Assert.True(game.WaitUntil(() => game.Tricks.BoardUpsideDown, 20));
+            Assert.True(game.WaitUntil(() => game.Tricks.BoardUpright, 20));
+        }
         game.Tap(OpenPad);
         AssertRollsAway();
         Assert.Contains("Double Kickflip", Names);

@@ -92,7 +92,8 @@ public sealed class RecoveryTests : TrickTest
 
         Assert.InRange(Vector3.Distance(start, game.Position), 0, 0.1f);
         Assert.True(game.RollingAway && game.Joystick.inputVector == Vector3.Zero);
-        Assert.True(game.TrickPad is { pushButton.Shown: true, SMobj.Shown: true, walkObj.Shown: true, pushButtonTxt.Value: "Push" });
+        Assert.True(game.TrickPad is { pushButton.Shown: true, SMobj.Shown: true, walkObj.Shown: true });
+        Assert.Equal("Push", game.TrickPad.pushButtonTxt.Value);
         AssertCanPushAndPop();
     }
 
