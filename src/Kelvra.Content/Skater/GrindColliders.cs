@@ -6,7 +6,7 @@ namespace Kelvra.Content.Skater;
 /// The board's underside in the air and on rails. The colliders follow the model closely, since they are what rests on a
 /// rail, and their names tell the rail carriage which part has touched.
 /// </summary>
-public static class GrindColliders
+public sealed class GrindColliders
 {
     /// <summary>Thin, so that a truck clears the rail that the tail beside it slides on.</summary>
     private const float TruckRadius = 0.035f;
@@ -15,32 +15,36 @@ public static class GrindColliders
     private const float TruckUnderside = -0.182f;
 
     private const float PlankThickness = 0.08f;
-    private const float KickStart = 0.47f, KickAngle = 19;
+    private const float KickStart = 0.47f, KickLength = 0.16f, KickAngle = 19;
 
-    /// <summary>Stops short of the rounded tip, which would catch the coping on the way back into a ramp.</summary>
-    private const float KickLength = 0.14f;
-
-    /// <summary>The node to hang the others from.</summary>
-    public static Node Underside(Node parent) => parent.CreateChild("Underside").Add<PopLeveller>().Node;
-
-    public static Node Deck(Node parent) => Plank(parent.CreateChild("D.collider"), 2 * KickStart, centre: 0);
-
-    public static Node Front(Node parent) => End(parent.CreateChild("FrontTruck"), truck: "F.collider", tip: "N.collider");
-
-    public static Node Back(Node parent)
+    public GrindColliders(Node parent)
     {
-        Node group = End(parent.CreateChild("BackTruck"), truck: "B.collider", tip: "T.collider");
-        group.Rotate(0, 180, 0);
-        return group;
+        Node underside = parent.CreateChild("Underside");
+        Front = underside.CreateChild("FrontTruck");
+        Back = underside.CreateChild("BackTruck");
+        Back.Rotate(0, 180, 0);
+        Deck = Plank(underside.CreateChild("D.collider"), 2 * KickStart, centre: 0);
+        underside.Add(new SnagGuard
+        {
+            Trucks = [Truck(Front, "F.collider"), Truck(Back, "B.collider")],
+            Kicks = [Kick(Front, "N.collider"), Kick(Back, "T.collider")],
+        });
     }
 
-    private static Node End(Node group, string truck, string tip)
-    {
-        group.CreateChild(truck, new Vector3(0, TruckUnderside + TruckRadius, SkaterRig.TruckOffset))
-            .Add(new CapsuleCollider { Axis = Vector3.Right, Radius = TruckRadius, Length = DeckShape.Width - 2 * TruckRadius });
+    public Node Front { get; }
+    public Node Back { get; }
+    public Node Deck { get; }
 
-        Plank(group.CreateChild(tip, Vector3.Forward * KickStart), KickLength, centre: KickLength / 2).Rotate(-KickAngle, 0, 0);
-        return group;
+    private static Node Truck(Node end, string name) =>
+        end.CreateChild(name, new Vector3(0, TruckUnderside + TruckRadius, SkaterRig.TruckOffset))
+            .Add(new CapsuleCollider { Axis = Vector3.Right, Radius = TruckRadius, Length = DeckShape.Width - 2 * TruckRadius })
+            .Node;
+
+    private static Node Kick(Node end, string name)
+    {
+        Node kick = end.CreateChild(name, Vector3.Forward * KickStart);
+        kick.Rotate(-KickAngle, 0, 0);
+        return Plank(kick, KickLength, centre: KickLength / 2);
     }
 
     private static Node Plank(Node node, float length, float centre) => node.Add(new BoxCollider
@@ -48,18 +52,4 @@ public static class GrindColliders
         Size = new Vector3(DeckShape.Width, PlankThickness, length),
         Center = new Vector3(0, PlankThickness / 2 - DeckShape.Thickness, centre),
     }).Node;
-
-    /// <summary>Keeps the colliders out of the pop's pitch, or the hanging tail would snag on whatever is being jumped onto.</summary>
-    private sealed class PopLeveller : GameComponent
-    {
-        protected override void OnAfterFrame()
-        {
-            Node.LocalRotation = Quaternion.Identity;
-            if (player.onGround > 0 || microController.Grabbing) return;
-
-            float heldPitch = microTricks.manual2 * microTricks.microTricksDir;
-            float popPitch = SignedAngle(microTricks.tilt.LocalEuler.X) - heldPitch;
-            Node.Rotation = Quaternion.AngleAxis(-popPitch, microTricks.tilt.Right) * Node.Rotation;
-        }
-    }
 }

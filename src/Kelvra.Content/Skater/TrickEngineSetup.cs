@@ -36,7 +36,7 @@ public static class TrickEngineSetup
 
     public static void Build(SkaterRig rig, BoardModel board)
     {
-        Node underside = GrindColliders.Underside(rig.Colliders);
+        var underside = new GrindColliders(rig.Colliders);
         rig.BoardNode.Add(new MicroTricks
         {
             flipBounds = 60,
@@ -48,9 +48,9 @@ public static class TrickEngineSetup
             frontHanger = rig.FrontHanger,
             backHanger = rig.BackHanger,
             rideCollider = RideCollider(rig.Colliders),
-            frontTruck = GrindColliders.Front(underside),
-            backTruck = GrindColliders.Back(underside),
-            deck = GrindColliders.Deck(underside),
+            frontTruck = underside.Front,
+            backTruck = underside.Back,
+            deck = underside.Deck,
             noseWorn = board.NoseWorn,
             deckWorn = board.DeckWorn,
             tailWorn = board.TailWorn,

@@ -36,14 +36,19 @@ public sealed partial class Player
     // The nearer the ramp, the faster the feet come round.
     private void RecoverFromHandplant()
     {
-        if (!Between(flipTrans.LocalEuler.X, 1, 355))
+        // The pitch also reads 0 when the skater is exactly upside down, which is where a long handplant ends up.
+        bool headUp = (flipTrans.LocalRotation * Vector3.Up).Y > 0;
+        if (headUp && !Between(flipTrans.LocalEuler.X, 1, 355))
         {
             accumulatedFlip = 0;
             return;
         }
 
         float rate = HeightAboveGround < 1 ? -600 : -150 * (5 - Min(HeightAboveGround, 5));
-        flipTrans.Rotate(rate * Dt, 0, 0);
+
+        // At full rate one step is wider than the window above, and must not carry the body past upright.
+        bool lastQuarter = headUp && flipTrans.LocalEuler.X < 90;
+        flipTrans.Rotate(lastQuarter ? Max(rate * Dt, -flipTrans.LocalEuler.X) : rate * Dt, 0, 0);
     }
 
     private void ContinueBodyFlip()

@@ -3,7 +3,10 @@ namespace Kelvra.Content.Levels;
 /// <summary>Ramps that stand on the floor. <c>at</c> is the middle of the toe, and the ramp rises behind it.</summary>
 public static class Ramps
 {
-    private const float CopingRadius = 0.07f, SpineTop = 0.16f;
+    private const float CopingRadius = 0.07f;
+
+    /// <summary>All but a ridge: an air comes down half a metre from the middle, and its tail would catch on anything wider.</summary>
+    private const float SpineTop = 0.04f;
 
     /// <summary>
     /// A slope along any line on the floor under its lip. It runs out to the right, and its deck lies to the left.
@@ -71,7 +74,7 @@ public static class Ramps
 
         Line top = line.Raised(slope.Height);
         park.Solid(Surface.Metal).Sweep(top, new Vector2(-SpineTop / 2, 0), new Vector2(SpineTop / 2, 0));
-        park.Decor(Surface.Metal).Tube(top.Raised(-0.1f), 0.12f);
+        park.Decor(Surface.Metal).Tube(top.Raised(-0.075f), 0.085f);
         park.Grindable(top, FrictionSound.Coping);
     }
 
