@@ -2,7 +2,7 @@ using Kelvra.Engine.Physics;
 
 namespace Kelvra.Content;
 
-/// <summary>What meets what. Of the skater's parts only the ragdoll's limbs meet each other; only the board starts a grind.</summary>
+/// <summary>What meets what. Of the skater only the ragdoll's limbs meet each other, and only the board starts a grind.</summary>
 public static class LayerPlan
 {
     public static void Apply(LayerTable table)

@@ -46,7 +46,7 @@ internal sealed class RagdollSetup
         Limb(upperArm, mass: 3.5f, middle: 0.28f, radius: 0.1f, length: 0.35f, Vector3.Up)
             .Add(Ball(Bone.Ribs, lean: new(-side * 0.6f, 1, 0.6f), swing: 80, twist: 50));
         Limb(upperArm + 1, mass: 3, middle: 0.35f, radius: 0.085f, length: 0.6f, Vector3.Up)
-            .Add(new HingeJoint { ConnectedBody = bodies[upperArm], Axis = side * Vector3.Forward, MinAngle = 5, MaxAngle = 130 });
+            .Add(Hinge(upperArm, side * Vector3.Forward));
     }
 
     private void AddLeg(Bone thigh)
@@ -54,12 +54,13 @@ internal sealed class RagdollSetup
         Limb(thigh, mass: 8, middle: 0.33f, radius: 0.15f, length: 0.45f, Vector3.Up)
             .Add(Ball(Bone.Hips, lean: new(0, 1, 0.8f), swing: 58, twist: 25));
         Node shin = Limb(thigh + 1, mass: 5.5f, middle: 0.4f, radius: 0.12f, length: 0.65f, Vector3.Up);
-        shin.Add(new HingeJoint { ConnectedBody = bodies[thigh], Axis = -Vector3.Right, MinAngle = 3, MaxAngle = 130 });
+        shin.Add(Hinge(thigh, -Vector3.Right));
         shin.Add(new SphereCollider { Center = new Vector3(0, 0.84f, 0.26f), Radius = 0.09f, Material = Clothes });
     }
 
     private Node Limb(Bone bone, float mass, float middle, float radius, float length, Vector3 axis)
     {
+        Vector3 center = Vector3.Up * middle;
         Node node = root.CreateChild($"{bone}Body");
         node.SetPose(skeleton[bone].Position, skeleton[bone].Rotation);
         bodies[bone] = node.Add(new RigidBody
@@ -68,12 +69,15 @@ internal sealed class RagdollSetup
             ContinuousCollision = true,
             Mass = mass,
             Inertia = new Vector3(mass * 0.1f),
-            CenterOfMass = Vector3.Up * middle,
+            CenterOfMass = center,
             MaxAngularSpeed = 20,
         });
-        node.Add(new CapsuleCollider { Center = Vector3.Up * middle, Radius = radius, Length = length, Axis = axis, Material = Clothes });
+        node.Add(new CapsuleCollider { Center = center, Radius = radius, Length = length, Axis = axis, Material = Clothes });
         return node;
     }
+
+    private HingeJoint Hinge(Bone parent, Vector3 axis) =>
+        new() { ConnectedBody = bodies[parent], Axis = axis, MinAngle = 4, MaxAngle = 130 };
 
     /// <param name="lean">The middle of the joint's range, in the limb's space.</param>
     private BallJoint Ball(Bone parent, Vector3 lean, float swing, float twist) => new()

@@ -4,7 +4,7 @@ using Kelvra.Engine.Physics;
 
 namespace Kelvra.Content.Skater;
 
-/// <summary>The rider on the rig: skeleton, animator, inverse kinematics and ragdoll, and the component that poses them.</summary>
+/// <summary>The rider: skeleton, animator, inverse kinematics and ragdoll, and the component that poses them.</summary>
 public sealed class SkaterBody
 {
     /// <summary>How far the stance anchor lies below the soles.</summary>
@@ -41,14 +41,14 @@ public sealed class SkaterBody
     /// <summary>The ragdoll's chest, which moves only during a bail.</summary>
     public RigidBody ChestBody { get; }
 
-    /// <summary>Parents first. With the pose of <see cref="StanceAnchor"/>, they are all that a replay needs of the body.</summary>
+    /// <summary>Parents first. With the pose of <see cref="StanceAnchor"/>, they are all that a replay needs.</summary>
     public Node[] ReplayBones => Skeleton.Nodes;
 
-    private SpineRig BuildSpineRig() => new()
+    private SpineRig BuildSpineRig(Node aim) => new()
     {
         Frame = Node,
         Eye = Vector3.Up * Skeleton.ChestHeight,
-        Aim = Node.CreateChild("SpineAim", new Vector3(-1, 2.2f, 0)),
+        Aim = aim,
         Links =
         [
             new(Hips, Bend: 0.45f, Twist: 0),
@@ -58,7 +58,7 @@ public sealed class SkaterBody
         ],
     };
 
-    private Animator AddAnimator(SpineRig spine)
+    private Animator AddAnimator(SpineRig spine, Follower aim)
     {
         Animator animator = Node.Add(new Animator
         {
@@ -66,7 +66,8 @@ public sealed class SkaterBody
             Channels = PoseChannels.Bind(Skeleton, left, right),
             Constraints =
             [
-                spine,
+                aim, spine,
+                left.HandGoal, right.HandGoal,
                 GuardWalkingFoot(left), GuardWalkingFoot(right),
                 left.ArmReach, right.ArmReach, left.LegReach, right.LegReach,
                 .. left.Constraints, .. right.Constraints,
@@ -90,10 +91,11 @@ public sealed class SkaterBody
 
     private void AddCharacter(SkaterRig rig, Ragdoll ragdoll, Node handFrame, Node footFrame)
     {
-        SpineRig spine = BuildSpineRig();
+        var aim = new Follower(Node.CreateChild("SpineAim", new Vector3(-1, 2.2f, 0)), metresPerSecond: 10);
+        SpineRig spine = BuildSpineRig(aim.Node);
         Node.Add(new Character
         {
-            anim = AddAnimator(spine),
+            anim = AddAnimator(spine, aim),
             ragdoll = ragdoll,
             stanceOnBoardTrans = StanceAnchor,
             tilt = rig.Tilt,
@@ -104,31 +106,31 @@ public sealed class SkaterBody
             chest = Skeleton[Bone.Chest],
             headTrans = Skeleton[Bone.Head],
             spineRig = spine,
-            spineLocalPos = spine.Aim,
+            spineLocalPos = aim.Leader,
             IKhandControllers = handFrame,
             IKfootControllers = footFrame,
 
             leftArmIK = left.ArmIk,
-            leftArm = left.ArmIk.Target,
-            leftArmHint = left.ArmIk.Hint,
+            leftArm = left.HandGoal.Leader,
+            leftArmHint = left.ElbowHint.Leader,
             leftForeArm_trans = left.ArmIk.Mid,
             leftHand = left.Hand,
             leftElbow = left.Elbow,
             leftLegIK = left.LegIk,
             leftFoot = left.LegIk.Target,
-            leftKnee = left.LegIk.Hint,
+            leftKnee = left.KneeHint.Leader,
             leftFootTarget = left.FootTarget,
             leftKneeTarget = left.KneeTarget,
 
             rightArmIK = right.ArmIk,
-            rightArm = right.ArmIk.Target,
-            rightArmHint = right.ArmIk.Hint,
+            rightArm = right.HandGoal.Leader,
+            rightArmHint = right.ElbowHint.Leader,
             rightForeArm_trans = right.ArmIk.Mid,
             rightHand = right.Hand,
             rightElbow = right.Elbow,
             rightLegIK = right.LegIk,
             rightFoot = right.LegIk.Target,
-            rightKnee = right.LegIk.Hint,
+            rightKnee = right.KneeHint.Leader,
             rightFootTarget = right.FootTarget,
             rightKneeTarget = right.KneeTarget,
         });

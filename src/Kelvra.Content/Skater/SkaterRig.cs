@@ -47,7 +47,7 @@ public sealed class SkaterRig
     /// <summary>At the root until the body flips. Rider and board both hang from it.</summary>
     public Node Stand { get; }
 
-    /// <summary>The deck's pitch in manuals and pops, and its pose in grabs. Feet follow it; the board flips and spins under it.</summary>
+    /// <summary>The deck's pitch and grab pose. The feet follow it, and the board flips and spins under it.</summary>
     public Node Tilt { get; }
 
     /// <summary>Tilts the axis of a flip.</summary>

@@ -76,7 +76,7 @@ public sealed class Skeleton
         .. Leg(Bone.RightThigh, +1),
     ];
 
-    /// <summary>Every bone's node, in the order of <see cref="Bone"/>: what a skinned mesh follows and a replay records.</summary>
+    /// <summary>In the order of <see cref="Bone"/>: what a skinned mesh follows and a replay records.</summary>
     public Node[] Nodes => [.. nodes];
 
     public Node this[Bone bone] => nodes[(int)bone];
@@ -86,7 +86,8 @@ public sealed class Skeleton
     /// <summary>From the space that the body is modelled in to each bone's.</summary>
     public static Matrix4x4[] InverseBindPoses() =>
     [
-        .. Bind.Select(bind => Matrix4x4.CreateTranslation(-bind.Position) * Matrix4x4.CreateFromQuaternion(bind.Rotation.Inverted)),
+        .. from bind in Bind
+           select Matrix4x4.CreateTranslation(-bind.Position) * Matrix4x4.CreateFromQuaternion(bind.Rotation.Inverted),
     ];
 
     private static BindPose[] Arm(Bone shoulder, float side)

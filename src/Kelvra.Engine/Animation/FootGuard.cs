@@ -2,7 +2,7 @@ using Kelvra.Engine.Physics;
 
 namespace Kelvra.Engine.Animation;
 
-/// <summary>Lifts a foot's animated point out of stairs and slopes, which a clip made for level ground knows nothing of.</summary>
+/// <summary>Lifts a foot's animated point out of stairs and slopes: clips are made for level ground.</summary>
 public sealed class FootGuard : IPoseConstraint
 {
     private const float HighestStep = 0.8f;

@@ -29,6 +29,7 @@ public sealed class SpineRig : IPoseConstraint
         Vector3 across = Vector3.Cross(up, toAim);
 
         foreach (SpineLink link in Links) link.Bone.Rotate(0, twist * link.Twist, 0);
-        foreach (SpineLink link in Links) link.Bone.Rotation = Quaternion.AngleAxis(bend * link.Bend, across) * link.Bone.Rotation;
+        foreach (SpineLink link in Links)
+            link.Bone.Rotation = Quaternion.AngleAxis(bend * link.Bend, across) * link.Bone.Rotation;
     }
 }

@@ -24,6 +24,8 @@ public static class Vectors
 
         public bool IsAt(Vector3 other) => Vector3.DistanceSquared(v, other) < SamePointSquared;
 
+        public Vector3 WithinLength(float length) => v.Length() > length ? v.Normalized * length : v;
+
         /// <summary>What is left of the vector in the plane of a normal; all of it when the normal is zero.</summary>
         public Vector3 OnPlane(Vector3 normal)
         {
@@ -31,7 +33,7 @@ public static class Vectors
             return squared < float.Epsilon ? v : v - normal * (Vector3.Dot(v, normal) / squared);
         }
 
-        /// <summary>Degrees, −180 to 180, that turn the vector about an axis until it points like another, seen along it.</summary>
+        /// <summary>Degrees, −180 to 180, that turn the vector about an axis until it lines up with another.</summary>
         public float SignedAngleTo(Vector3 other, Vector3 axis)
         {
             Vector3 from = v.OnPlane(axis), to = other.OnPlane(axis);

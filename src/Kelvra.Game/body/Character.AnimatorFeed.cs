@@ -108,8 +108,8 @@ public sealed partial class Character
     {
         bool manual = (Grounded || player.HeightAboveGround < 1.5f) && Abs(microTricks.manual) > Abs(microTricks.shifty);
         bool nearingRail = splineDis < 1 && splineParent.movingTowardsSpline && Airborne && HeightOverCarriage > -0.2f;
-        bool offTheWheels = Between(microTricks.BoardRoll, 85, 275);
-        return manual || splineParent.grind > -0.1f || nearingRail || IsPowersliding() || (Grounded && (player.revert || offTheWheels));
+        bool unsteady = Grounded && (player.revert || Between(microTricks.BoardRoll, 85, 275));
+        return manual || splineParent.grind > -0.1f || nearingRail || IsPowersliding() || unsteady;
     }
 
     private bool IsPowersliding()

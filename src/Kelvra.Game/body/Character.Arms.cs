@@ -62,12 +62,13 @@ public sealed partial class Character
     private ArmSpring TuneArmSpring()
     {
         popLerp = Ease(popLerp, Popping ? Clamp01(microTricks.popHeight / 1200) : 0, 100);
-        Vector3 drag = WithinLength(-0.02f * player.TravelVelocity.OnPlane(player.Node.Forward), 1.2f);
+        Vector3 drag = (-0.02f * player.TravelVelocity.OnPlane(player.Node.Forward)).WithinLength(1.2f);
         Vector3 popThrow = Node.TransformDirection(new Vector3(0, 1.1f, -0.9f) * popLerp);
 
         bool tense = Pressing || pushing || !player.Riding || Popping || player.onGround is > 0 and <= 0.2f;
         bool relaxed = player.onGround > 0.2f && microController.pressTimer < -0.5f && !splineParent.Grinding;
-        (float stiffness, float damping) = tense ? (400, 20) : relaxed ? (30, 10) : (100 + 150 * Abs(StickX), 10 + 10 * Abs(StickX));
+        (float stiffness, float damping) =
+            tense ? (400, 20) : relaxed ? (30, 10) : (100 + 150 * Abs(StickX), 10 + 10 * Abs(StickX));
         RigidBody body = splineParent.Grinding ? splineParent.splineParentRB : player.rb;
         return new ArmSpring(body, drag + popThrow, stiffness, damping);
     }
@@ -82,20 +83,21 @@ public sealed partial class Character
     private void SwingArm(Node arm, Node hand, Node forearm, ref Vector3 velocity, float side, in ArmSpring spring)
     {
         float effort = Abs(StickX) + 0.05f * player.orientationGreatest;
-        Vector3 steerOffset = arm.Parent!.TransformDirection(new Vector3(-0.1f * effort + side * 0.12f * StickX, 0.05f * effort, 0));
-        SolveArm(arm, hand, ref velocity, steerOffset, spring);
+        var steerOffset = new Vector3(-0.1f * effort + side * 0.12f * StickX, 0.05f * effort, 0);
+        SolveArm(arm, hand, ref velocity, IKhandControllers.TransformDirection(steerOffset), spring);
 
         bool wristIsLoose = Airborne || (Grounded && microController.pressTimer < 0 && !pushing);
         float palmTurn = Airborne || splineParent.Grinding ? 60 : 30;
-        arm.Rotation = TurnWrist(arm, wristIsLoose ? forearm.Rotation * Quaternion.Euler(-13, -side * palmTurn, 0) : hand.Rotation);
+        Quaternion loose = forearm.Rotation * Quaternion.Euler(-13, -side * palmTurn, 0);
+        arm.Rotation = TurnWrist(arm, wristIsLoose ? loose : hand.Rotation);
     }
 
     private void SolveArm(Node arm, Node hand, ref Vector3 velocity, Vector3 steerOffset, in ArmSpring spring)
     {
-        Vector3 swing = Vector3.Cross(spring.Body.AngularVelocity, hand.Position - spring.Body.WorldCenterOfMass).OnPlane(Node.Up);
-        Vector3 target = hand.Position + steerOffset + spring.Offset + 0.012f * swing;
+        Vector3 swing = Vector3.Cross(spring.Body.AngularVelocity, hand.Position - spring.Body.WorldCenterOfMass);
+        Vector3 target = hand.Position + steerOffset + spring.Offset + 0.012f * swing.OnPlane(Node.Up);
         Vector3 stretch = target - arm.Position;
-        velocity = WithinLength(velocity + (spring.Stiffness * stretch - spring.Damping * velocity) * Dt, FastestHand);
+        velocity = (velocity + (spring.Stiffness * stretch - spring.Damping * velocity) * Dt).WithinLength(FastestHand);
 
         if (stretch.Length() <= LongestArmSpring)
         {
@@ -116,8 +118,6 @@ public sealed partial class Character
     }
 
     private static Quaternion TurnWrist(Node arm, Quaternion target) => TurnToward(arm.Rotation, target, 3000);
-
-    private static Vector3 WithinLength(Vector3 v, float length) => v.Length() > length ? v.Normalized * length : v;
 
     /// <summary>What both arms share in a frame. The offset drags the hands with a slide and throws them up in a pop.</summary>
     private readonly record struct ArmSpring(RigidBody Body, Vector3 Offset, float Stiffness, float Damping);

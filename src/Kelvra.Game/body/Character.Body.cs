@@ -25,7 +25,7 @@ public sealed partial class Character
 
     private void Body()
     {
-        if (menu.touchOrController) SetUpNollie();
+        if (TouchPlay) SetUpNollie();
         stanceOnBoard = ChooseStance();
         MoveToStance();
         FollowGroundNormal();

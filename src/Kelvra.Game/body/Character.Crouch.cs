@@ -18,7 +18,7 @@ public sealed partial class Character
 
     private void Crouch()
     {
-        if (menu.touchOrController) rPress = TouchWindUp();
+        if (TouchPlay) rPress = TouchWindUp();
         suspension = Suspension();
         (float target, float rate) = CrouchTarget();
         float deepest = microController.Grabbing ? DeepestGrabCrouch : DeepestCrouch;
@@ -70,7 +70,7 @@ public sealed partial class Character
     private bool AboutToLandBalanced()
     {
         Vector2 stroke = Vector2.Abs(microController.p0) - Vector2.Abs(microController.p1);
-        bool asksForManual = menu.touchOrController
+        bool asksForManual = TouchPlay
             ? Pressing && stroke.Y > stroke.X
             : Abs(Gamepad.RightStick.Y) > Abs(Gamepad.RightStick.X);
         bool overRail = splineDis < 0.75f && splineParent.splineProjector.Percent is > 0 and < 1;
@@ -86,7 +86,8 @@ public sealed partial class Character
         float slope = Clamp(0.005f * player.orientationGreatest, 0, 0.2f);
         float stick = HoldingManual ? 0 : -Abs(0.05f * StickX);
         float pumpCharge = microController.pushOrPump ? 0 : 2 * microController.pushAmount;
-        float ride = speed + slope + stick + pumpCharge + Clamp01(splineParent.rollOut) + suspension + 0.01f * Abs(powerslideLean);
+        float rollOut = Clamp01(splineParent.rollOut);
+        float ride = speed + slope + stick + pumpCharge + rollOut + suspension + 0.01f * Abs(powerslideLean);
         return (Max(rPress, ride) - 0.005f * Abs(microTricks.pop) + 0.2f * Abs(StickX), 20);
     }
 }

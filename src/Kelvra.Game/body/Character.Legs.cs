@@ -74,8 +74,9 @@ public sealed partial class Character
 
     private void FollowCatch()
     {
-        bool caught = menu.gameMode && Airborne && !splineParent.Grinding && !microTricks.BoardTurning && microTricks.RollWithin(90);
-        imperfectCatchAmount = Ease(imperfectCatchAmount, caught ? 0.003f * Abs(SignedAngle(microTricks.BoardRoll)) : 0, 10);
+        bool caught = Airborne && !splineParent.Grinding && !microTricks.BoardTurning && microTricks.RollWithin(90);
+        float askew = caught && menu.gameMode ? Abs(SignedAngle(microTricks.BoardRoll)) : 0;
+        imperfectCatchAmount = Ease(imperfectCatchAmount, 0.003f * askew, 10);
         rightFootHangOffLerp = Ease(rightFootHangOffLerp, rightFootHangOff, 10);
         leftFootHangOffLerp = Ease(leftFootHangOffLerp, leftFootHangOff, 10);
     }
@@ -101,7 +102,7 @@ public sealed partial class Character
     {
         bool flicked = microTricks.trickFlip != 0 && player.onGround < -0.2f && !Pressing && Abs(StrokeLeft) > LeastFlick;
         float flick = 0.0005f * (StrokeLeft - LeastFlick * Sign(StrokeLeft));
-        (leftFootFlipTrickExtra, rightFootFlipTrickExtra) = (menu.touchOrController, FeetAreTiedToBoard, flicked, popSide) switch
+        (leftFootFlipTrickExtra, rightFootFlipTrickExtra) = (TouchPlay, FeetAreTiedToBoard, flicked, popSide) switch
         {
             (true, true, _, _) => (0, 0),
             (true, _, true, < 0) => (0, Ease(rightFootFlipTrickExtra, flick, 6)),
@@ -116,7 +117,7 @@ public sealed partial class Character
         float scoop = microTricks.trickFlip != 0
             ? Sign(microTricks.trickVert) * (90 - Abs(microTricks.trickVert)) / 90
             : 0.5f * Sign(StrokeLeft);
-        (leftFootScoopTrickExtra, rightFootScoopTrickExtra) = (menu.touchOrController, FeetAreTiedToBoard, scooped, popSide) switch
+        (leftFootScoopTrickExtra, rightFootScoopTrickExtra) = (TouchPlay, FeetAreTiedToBoard, scooped, popSide) switch
         {
             (true, true, _, _) => (0, 0),
             (true, _, true, > 0) => (leftFootScoopTrickExtra, Ease(rightFootScoopTrickExtra, scoop, 6)),

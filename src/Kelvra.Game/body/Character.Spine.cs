@@ -80,7 +80,8 @@ public sealed partial class Character
 
         float slip = player.rb.Velocity.LengthSquared() > 0.0001f ? SlipAngle : 0;
         bool slidingSideways = slip is >= 67.5f and <= 112.5f && !HoldingShifty && player.Speed >= 0.1f;
-        if (!slidingSideways) orbitAngle = OpenShoulders() + BaseOrbit(slip) - 45 * (anim.GetFloat("hipsRot") - 0.5f) + spineSteer;
+        float withHips = -45 * (anim.GetFloat("hipsRot") - 0.5f);
+        if (!slidingSideways) orbitAngle = OpenShoulders() + BaseOrbit(slip) + withHips + spineSteer;
 
         Vector3 aim = spineLocalPos.LocalPosition;
         spineLocalPos.LocalPosition =

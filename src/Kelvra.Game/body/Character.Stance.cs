@@ -93,7 +93,8 @@ public sealed partial class Character
         step = Ease(step, WholeStep(), 5);
         if (HasRolledFor(microTricks.switchStanceTimer)) hangOff = 0;
 
-        Vector3 WholeStep() => microTricks.Node.Forward * (microTricks.microTricksDir * 1.6f * (stanceOnBoard - stanceOnBoardPosZ));
+        Vector3 WholeStep() =>
+            microTricks.Node.Forward * (microTricks.microTricksDir * 1.6f * (stanceOnBoard - stanceOnBoardPosZ));
     }
 
     private bool HasRolledFor(float seconds) => player.onGround > seconds && !splineParent.Grinding && !InManual && !InShifty;

@@ -28,6 +28,7 @@ public sealed partial class Character : GameComponent
     private bool HoldingShifty => InShifty && Pressing;
     private bool BoardOnEdge => microTricks.BoardRoll is 90 or 270;
     private bool BoardWheelsUp => Between(microTricks.BoardRoll, 90, 270);
+    private bool TouchPlay => menu.touchOrController;
     private float StickX => joystick.inputVector.X;
     private float StickZ => joystick.inputVector.Z;
 
@@ -71,5 +72,6 @@ public sealed partial class Character : GameComponent
         IKfootControllers.LocalPosition = RidingFootControllers;
     }
 
-    private void EaseParameter(string name, float target, float rate) => anim.SetFloat(name, Ease(anim.GetFloat(name), target, rate));
+    private void EaseParameter(string name, float target, float rate) =>
+        anim.SetFloat(name, Ease(anim.GetFloat(name), target, rate));
 }

@@ -23,8 +23,8 @@ internal static class OnFoot
     // Each gait is half a stride, from the moment that the body passes over the right foot. The other half mirrors it.
     private static readonly (float, Pose)[] Walk =
     [
-        (0.000f, Stride(drop: 0.02f, lean: 9, swing: 0, elbow: 20, Left(-0.05f, 0.14f, 20), Right(-0.02f))),
-        (0.125f, Stride(drop: 0.05f, lean: 9, swing: 16, elbow: 20, Left(0.42f, 0.08f, -5), Right(-0.32f))),
+        (0.000f, Stride(drop: 0.00f, lean: 9, swing: 0, elbow: 20, Left(-0.05f, 0.14f, 20), Right(-0.02f))),
+        (0.125f, Stride(drop: 0.03f, lean: 9, swing: 16, elbow: 20, Left(0.42f, 0.08f, -5), Right(-0.32f))),
         (0.250f, Stride(drop: 0.12f, lean: 10, swing: 24, elbow: 20, Left(0.56f, 0.01f, -12), Right(-0.58f, 0.1f, 22))),
         (0.375f, Stride(drop: 0.07f, lean: 10, swing: 16, elbow: 20, Left(0.28f), Right(-0.55f, 0.26f, 50))),
     ];
@@ -79,7 +79,8 @@ internal static class OnFoot
 
     // A stride's length in seconds is chosen so that the foot on the ground keeps pace with it.
     public static Motion Move { get; } = new BlendTree(
-        "velMag", (0.4f, Standing), (1.5f, Gait(1.3f, Walk)), (3, Gait(0.86f, Walk)), (6, Gait(0.74f, Run)), (15, Gait(0.5f, Sprint)));
+        "velMag",
+        (0.4f, Standing), (1.5f, Gait(1.3f, Walk)), (3, Gait(0.86f, Walk)), (6, Gait(0.74f, Run)), (15, Gait(0.5f, Sprint)));
 
     public static Motion Jump { get; } = new Clip(1.1f, Pose.Tracks([(0, Leaping), (0.4f, Leaping), (1, Dropping)]));
 
@@ -108,8 +109,8 @@ internal static class OnFoot
         Hips = new(0.6f * lean, 0.2f * swing, 0),
         Back = new(0.4f * lean, -0.3f * swing, 0),
         Neck = new(-4 - 0.7f * lean, 0.3f * swing, 0),
-        LeftArm = new(-swing - 0.1f * elbow, Raise: 13, Roll: 12, elbow - 0.2f * swing, Curl: 0.7f * elbow),
-        RightArm = new(swing - 0.1f * elbow, Raise: 13, Roll: 12, elbow + 0.3f * swing, Curl: 0.7f * elbow),
+        LeftArm = new(-swing - 0.1f * elbow, Raise: 10 + 0.12f * elbow, Roll: 15, elbow - 0.2f * swing, Curl: 0.7f * elbow),
+        RightArm = new(swing - 0.1f * elbow, Raise: 10 + 0.12f * elbow, Roll: 15, elbow + 0.3f * swing, Curl: 0.7f * elbow),
         LeftLeg = left,
         RightLeg = right,
     };

@@ -7,9 +7,10 @@ namespace Kelvra.Content.Skater.Motions;
 /// palm turned from the thigh to the back, and the fingers curled. With a hold of 1 the body follows a hand that the
 /// game puts out of reach.
 /// </summary>
-public readonly record struct Arm(float Swing, float Raise, float Roll, float Elbow, float Palm = 0, float Curl = 15, float Hold = 0);
+public readonly record struct Arm(
+    float Swing, float Raise, float Roll, float Elbow, float Palm = 0, float Curl = 15, float Hold = 0);
 
-/// <summary>Where the ankle is, and in degrees: the heading of the toes, how far they point down, and the knee's heading.</summary>
+/// <summary>Where the ankle is, and in degrees the toes' heading, how far they point down, and the knee's heading.</summary>
 public readonly record struct Leg(Vector3 Ankle, float Toes, float Tiptoe, float Knee, float Roll = 0);
 
 /// <summary>

@@ -9,9 +9,9 @@ namespace Kelvra.Content.Skater.Motions;
 internal static class Riding
 {
     /// <summary>Half the distance between the feet.</summary>
-    private const float Spread = 0.38f;
+    private const float Spread = 0.36f;
 
-    /// <summary>The game moves a rider's feet by this much from where a pose puts them, and along the board by the stance.</summary>
+    /// <summary>The game moves a rider's feet this far from where a pose puts them, and along by the stance.</summary>
     private static readonly Vector3 FootOffset = new(0.1f, -0.05f, 0);
 
     public static Pose Standing { get; } = new()
@@ -86,16 +86,21 @@ internal static class Riding
     public static Motion Pop { get; } = new BlendTree(
         "popPitch", (-70, Thrown(Ollie)), (-10, Springing), (10, Springing), (70, Thrown(Ollie.OtherStance)));
 
-    public static Motion Roll { get; } = new BlendTree("crouchTotal", (0.05f, EitherStance(Standing)), (0.7f, EitherStance(Crouched)));
+    public static Motion Roll { get; } =
+        new BlendTree("crouchTotal", (0.05f, EitherStance(Standing)), (0.7f, EitherStance(Crouched)));
 
-    public static Motion Fly { get; } = new BlendTree("crouchTotal", (0.1f, EitherStance(Stretched)), (0.8f, EitherStance(Tucked)));
+    public static Motion Fly { get; } =
+        new BlendTree("crouchTotal", (0.1f, EitherStance(Stretched)), (0.8f, EitherStance(Tucked)));
 
     public static Motion Balance { get; } =
         new BlendTree("graphicManual", (0.15f, NoseUp.OtherStance), (0.5f, EitherStance(ArmsOut)), (0.85f, NoseUp));
 
-    /// <summary>Added while riding: the whole body leans into a carve, over the toes or the heels, and the arms come out.</summary>
+    /// <summary>Added while riding: the body leans into a carve, over the toes or the heels, and the arms come out.</summary>
     public static Motion Carve { get; } = new BlendTree(
-        "steer", (-0.6f, Leaning(pitch: 16, swing: 0, raise: 22)), (0, new Pose()), (0.6f, Leaning(pitch: -8, swing: 28, raise: 14)));
+        "steer",
+        (-0.6f, Leaning(pitch: 16, swing: 0, raise: 22)),
+        (0, new Pose()),
+        (0.6f, Leaning(pitch: -8, swing: 28, raise: 14)));
 
     /// <summary>Added to every pose: the hips' turn, and a slow breath.</summary>
     public static Motion Sway { get; } = new BlendTree("hipsRot", (0, Breathing(hipsYaw: -45)), (1, Breathing(hipsYaw: 45)));
@@ -104,7 +109,8 @@ internal static class Riding
     public static Vector3 OnDeck(float x, float z, float lift = 0) => OnGround(x, z, SkaterRig.BoardHeight + lift);
 
     /// <summary>An ankle over a point of the ground beside the board.</summary>
-    public static Vector3 OnGround(float x, float z, float lift = 0) => new Vector3(x, Skeleton.AnkleHeight + lift, z) - FootOffset;
+    public static Vector3 OnGround(float x, float z, float lift = 0) =>
+        new Vector3(x, Skeleton.AnkleHeight + lift, z) - FootOffset;
 
     private static Pose Leaning(float pitch, float swing, float raise)
     {

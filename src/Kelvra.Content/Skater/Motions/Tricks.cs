@@ -55,8 +55,8 @@ internal static class Tricks
         LeftArm = new(Swing: 0, Raise: 60, Roll: 0, Elbow: 0, Curl: 20, Hold: 1),
     };
 
-    public static Motion Flip { get; } =
-        new BlendTree("popSide", (-1, FlipOffEnd(Flicked, Hovering)), (1, FlipOffEnd(Flicked.OtherStanceAdded, Hovering.OtherStanceAdded)));
+    public static Motion Flip { get; } = new BlendTree(
+        "popSide", (-1, FlipOffEnd(Flicked, Hovering)), (1, FlipOffEnd(Flicked.OtherStanceAdded, Hovering.OtherStanceAdded)));
 
     /// <summary>Added to a grab: the free hand takes the weight on the coping, and the head ducks clear of it.</summary>
     public static Motion Handplant { get; } = new BlendTree("grab", (0.1f, Planted.OtherStanceAdded), (0.9f, Planted));
@@ -71,5 +71,6 @@ internal static class Tricks
         _ => HeelEdge.OtherStance,
     };
 
-    private static BlendTree FlipOffEnd(Pose steep, Pose level) => new("popPitch", (-65, steep), (-20, level), (20, level), (65, steep));
+    private static BlendTree FlipOffEnd(Pose steep, Pose level) =>
+        new("popPitch", (-65, steep), (-20, level), (20, level), (65, steep));
 }

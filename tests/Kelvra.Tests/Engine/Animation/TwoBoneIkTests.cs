@@ -40,7 +40,8 @@ public class TwoBoneIkTests
             Assert.True(Vector3.Dot(arm.Mid.Up, arm.Root.Forward) > 0, "The joint bends backward.");
         }
 
-        Vector3 Direction() => (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One).Normalized;
+        Vector3 Direction() =>
+            (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One).Normalized;
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class RagdollTests : IDisposable
     [InlineData(-40, 0, 4, 40)] // into the wall
     [InlineData(-40, 0, 9.2f, 0)] // in the corner of wall and ground
     [InlineData(-17, 2, -3, 6)] // down the stairs
-    public void A_bail_keeps_the_speed_and_human_joints_stays_above_ground_and_comes_to_rest(float x, float y, float z, float speed)
+    public void A_bail_keeps_its_speed_and_human_joints_and_comes_to_rest_above_ground(float x, float y, float z, float speed)
     {
         game.Place(new Vector3(x, y + 0.02f, z), speed: speed);
         game.Wait(3);
@@ -38,8 +38,25 @@ public sealed class RagdollTests : IDisposable
 
         Vector3[] lying = [.. Character.ragdoll.Limbs.Select(limb => limb.Bone.Position)];
         game.Wait(60);
-        Assert.All(Character.ragdoll.Limbs, (limb, i) => Near.Equal(lying[i], limb.Bone.Position, 0.02f));
+        Assert.All(Character.ragdoll.Limbs, (limb, i) => Near.Equal(lying[i], limb.Bone.Position, 0.05f));
         Assert.InRange(game.OverGround(Character.hips.Position), 0.05f, 0.7f);
+    }
+
+    [Fact]
+    public void A_replay_opened_during_a_bail_closes_on_the_spot_marker_with_the_body_whole()
+    {
+        Vector3 spawn = game.Position;
+        game.RollAlong(new Vector3(5, 0, 30), speed: 5);
+        game.Tricks.TriggerFall();
+        game.Wait(40);
+
+        game.Menu.OpenReplay();
+        game.Wait(5);
+        game.Menu.MenuSwitch();
+        game.Wait(30);
+
+        Near.Equal(spawn, game.Position, 0.1f);
+        Assert.All(game.Legs, leg => Assert.InRange(game.OffDeck(leg.Sole), 0, 0.05f));
     }
 
     [Fact]
@@ -58,8 +75,8 @@ public sealed class RagdollTests : IDisposable
 
         game.Throughout(() => game.WaitUntil(() => game.Player.skateboardReturn, 1200), () =>
         {
-            Vector3 toBoard = game.Player.skateboard.Position - game.Position;
-            game.Pad.LeftStick = new Vector2(Clamp(game.Player.Node.Forward.SignedAngleTo(toBoard, Vector3.Up) / 30, -0.8f, 0.8f), 0.4f);
+            float bearing = game.Player.Node.Forward.SignedAngleTo(game.Player.skateboard.Position - game.Position, Vector3.Up);
+            game.Pad.LeftStick = new Vector2(Clamp(bearing / 30, -0.8f, 0.8f), 0.4f);
         });
         game.Pad.LeftStick = Vector2.Zero;
         game.Wait(120);

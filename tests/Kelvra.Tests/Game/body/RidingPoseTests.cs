@@ -151,7 +151,8 @@ public sealed class RidingPoseTests : IDisposable
     [InlineData(PadButton.LeftTrigger)]
     public void A_handplant_stands_on_the_free_hand_with_the_head_clear_of_the_coping(PadButton trigger)
     {
-        (TwoBoneIk planted, TwoBoneIk grabbing) = trigger == PadButton.RightTrigger ? (game.Arms[0], game.Arms[1]) : (game.Arms[1], game.Arms[0]);
+        (TwoBoneIk left, TwoBoneIk right) = (Character.leftArmIK, Character.rightArmIK);
+        (TwoBoneIk planted, TwoBoneIk grabbing) = trigger == PadButton.RightTrigger ? (left, right) : (right, left);
         game.Place(new Vector3(60, 0.02f, -5), speed: 15);
         Assert.True(game.WaitUntil(() => game.Position.Y > 1.5f));
         game.Ollie(170);
@@ -192,7 +193,7 @@ public sealed class RidingPoseTests : IDisposable
     {
         foreach (TwoBoneIk leg in game.Legs)
         {
-            Assert.True(game.OffDeck(leg.Sole) < OnTheGrip, $"{leg.Tip} is at {game.Player.skateboard.InverseTransformPoint(leg.Sole)}.");
+            Assert.True(game.OffDeck(leg.Sole) < OnTheGrip, $"{leg.Tip} is {game.OffDeck(leg.Sole)} off the grip.");
             Vector3 knee = (leg.Mid.Position - leg.Root.Position).OnPlane(leg.Tip.Position - leg.Root.Position);
             Assert.True(Vector3.Dot(knee, Character.Node.Right) < 0, "A knee points behind the rider.");
         }
