@@ -1,4 +1,5 @@
 using Kelvra.Engine.Input;
+using Kelvra.Engine.Ui;
 using SDL;
 using static SDL.SDL_GamepadAxis;
 using static SDL.SDL_GamepadButton;
@@ -93,6 +94,32 @@ public sealed class WindowTests : IDisposable
 
         window.Xdotool("search --maxdepth 0 --name .* windowfocus");
         window.Until(() => Input.Touches.IsEmpty && Game.Joystick.inputVector == Vector3.Zero);
+    }
+
+    [Fact]
+    public void In_the_replay_editor_the_wheel_zooms_and_the_right_button_pans_and_on_a_page_the_wheel_scrolls()
+    {
+        Game.Place(OpenGround, speed: 4);
+        window.Wait(30);
+        Game.Menu.OpenReplay();
+        Game.Replay.play = false;
+
+        window.Xdotool("click --repeat 4 --delay 30 4");
+        window.Until(() => Game.Camera.orbitZoom > 2 && Input.Touches.IsEmpty);
+        Assert.Equal(Vector2.Zero, Game.Camera.pan);
+        float zoom = Game.Camera.orbitZoom;
+
+        window.Xdotool("mousedown 3 sleep 0.05 mousemove_relative 200 0 sleep 0.05 mouseup 3");
+        window.Until(() => Abs(Game.Camera.pan.X) > 1.5f && Input.Touches.IsEmpty);
+        Assert.Equal((zoom, false), (Game.Camera.orbitZoom, Game.Replay.play));
+
+        window.Xdotool("key Escape");
+        window.Until(() => Game.Menu.pageNum == MenuPage.Title && !Game.Replay.isInReplayMode);
+        Game.Menu.OpenSettings();
+        window.Wait(60);
+        ScrollView page = Game.World.All<ScrollView>().ToArray().Single(view => view.IsActive);
+        window.Xdotool("click --repeat 3 --delay 30 5");
+        window.Until(() => page.Offset > 300);
     }
 
     [Fact]
