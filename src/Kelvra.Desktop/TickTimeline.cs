@@ -12,7 +12,7 @@ internal sealed class TickTimeline<TEvent>(ulong start) where TEvent : struct
     private const ulong LongestCatchUp = 250_000_000;
 
     private readonly Queue<(TEvent Event, ulong Time)> waiting = new();
-    private readonly List<TEvent> undated = [];
+    private readonly List<(TEvent Event, ulong Stamp)> undated = [];
     private ulong tickEnd = start, lastPoll = start, now = start;
 
     public ulong TimeToNextTick(ulong time) => tickEnd + TickLength - Math.Min(time, tickEnd + TickLength);
@@ -26,18 +26,23 @@ internal sealed class TickTimeline<TEvent>(ulong start) where TEvent : struct
     public void Add(in TEvent happened, ulong time)
     {
         if (time < now && undated.Count == 0) waiting.Enqueue((happened, time));
-        else undated.Add(happened);
+        else undated.Add((happened, time));
     }
 
     /// <summary>
     /// X11 and controllers stamp an event when it is read. All that is known of those is their order, and that they
-    /// happened since the last poll, so they are spread evenly over that time.
+    /// happened since the last poll, so they are spread evenly over that time. Those with one stamp, such
+    /// as a stick's two axes, stay together.
     /// </summary>
     public void EndPoll()
     {
-        ulong from = Math.Max(lastPoll, tickEnd);
+        ulong from = Math.Max(lastPoll, tickEnd), time = 0;
         for (int i = 0; i < undated.Count; i++)
-            waiting.Enqueue((undated[i], from + (now - from) * (ulong)(2 * i + 1) / (ulong)(2 * undated.Count)));
+        {
+            if (i == 0 || undated[i].Stamp != undated[i - 1].Stamp)
+                time = from + (now - from) * (ulong)(2 * i + 1) / (ulong)(2 * undated.Count);
+            waiting.Enqueue((undated[i].Event, time));
+        }
         undated.Clear();
     }
 

@@ -9,11 +9,11 @@ internal sealed class SurfaceShader(Device device)
     private const float LeastGloss = 0.15f;
     private const float LampBrightness = 1.25f;
 
-    private static readonly Vector3 HighlightColor = new(0.5f, 0.38f, 0.08f);
+    private static readonly Vector3 HighlightColor = new(0.84f, 1, 0.22f);
 
     private Features forAll;
     private float night;
-    private Vector3 highlight;
+    private Vector4 highlight;
 
     public ShaderProgram Program { get; } = new(device.Gl, "mesh.vert", "surface.frag");
 
@@ -21,7 +21,7 @@ internal sealed class SurfaceShader(Device device)
     {
         forAll = (softShadows ? Features.SoftShadows : 0) | (frame.Wetness > 0 ? Features.Glossy : 0);
         night = frame.Night;
-        highlight = HighlightColor * (0.8f + 0.2f * MathF.Sin(frame.Time * 6));
+        highlight = new Vector4(HighlightColor, 0.8f + 0.2f * MathF.Sin(frame.Time * 6));
     }
 
     /// <summary>A pool of lamplight is not there by day.</summary>
@@ -36,7 +36,7 @@ internal sealed class SurfaceShader(Device device)
         Program.Set("tint", new Vector4(material.Color.Rgb, material.Color.A * (IsLamplight(material) ? night : 1)));
         Program.Set("finish", new Vector4(
             material.Gloss, material.NightGlow * night * LampBrightness, material.Unlit || additive ? 1 : 0, additive ? 0 : 1));
-        Program.Set("highlight", highlighted ? highlight : Vector3.Zero);
+        Program.Set("highlight", highlighted ? highlight : Vector4.Zero);
         device.Switch(EnableCap.CullFace, !material.TwoSided);
     }
 

@@ -17,8 +17,11 @@ public sealed class TickTimelineTests
     }
 
     [Fact]
-    public void Events_that_were_stamped_only_when_read_are_spread_over_a_slow_picture() =>
-        Assert.Equal(["ab", "cd", "ef"], Frame(at: 3, [.. "abcdef".Select(letter => (letter, 3.001))]));
+    public void Events_that_were_stamped_only_when_read_are_spread_over_a_slow_picture_unless_they_are_one_reading()
+    {
+        Assert.Equal(["ab", "cd", "ef"], Frame(at: 3, [.. "abcdef".Select((letter, i) => (letter, 3.001 + i * 0.001))]));
+        Assert.Equal(["xy", "", ""], Frame(at: 6, ('x', 6.001), ('y', 6.001)));
+    }
 
     [Fact]
     public void After_a_stall_a_quarter_second_is_caught_up_and_no_event_is_lost()

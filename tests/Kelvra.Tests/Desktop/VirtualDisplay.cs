@@ -66,6 +66,14 @@ internal sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>Leaves no window with the keyboard.</summary>
+    public void TakeFocusAway()
+    {
+        nint display = XOpenDisplay(Name);
+        _ = XSetInputFocus(display, window: 0, revertTo: 0, time: 0);
+        _ = XCloseDisplay(display);
+    }
+
     public void Dispose()
     {
         // Asked politely, the server takes its socket away with it.
@@ -86,6 +94,9 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSetInputFocus(nint display, nint window, int revertTo, nint time);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(nint display);

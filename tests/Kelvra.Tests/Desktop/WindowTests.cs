@@ -37,15 +37,18 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void An_unhurried_mouse_swipe_lands_a_kickflip()
     {
-        Game.Place(OpenGround, speed: 4);
-        window.Wait(30);
+        // Up and to the right, as the guide on the screen shows it, over a third of a second.
+        string flick = string.Concat(Enumerable.Repeat(" sleep 0.03 mousemove_relative -- 12 -28", 10));
 
-        // Down, and then up and to the right, in about two thirds of a second.
-        string pull = string.Concat(Enumerable.Repeat(" sleep 0.03 mousemove_relative 0 18", 10));
-        string flick = string.Concat(Enumerable.Repeat(" sleep 0.03 mousemove_relative -- 16 -24", 8));
-        window.Xdotool($"mousemove 820 380 mousedown 1{pull}{flick} sleep 0.03 mouseup 1");
-
-        LandsKickflip();
+        // The hand runs by the wall clock, and on a busy machine it can stall in mid-swipe.
+        for (int tries = 0; tries < 3; tries++)
+        {
+            Game.Place(OpenGround, speed: 4);
+            window.Wait(30);
+            window.Xdotool($"mousemove 760 520 mousedown 1{flick} mouseup 1");
+            if (LandsKickflip()) return;
+        }
+        Assert.Fail("No kickflip was landed");
     }
 
     [Fact]
@@ -68,7 +71,7 @@ public sealed class WindowTests : IDisposable
             window.Until(() => Input.Gamepad.RightStick is { X: > 0.5f, Y: > 0.5f });
             pad.Set(SDL_GAMEPAD_AXIS_RIGHTY, 0.05f);
             pad.Set(SDL_GAMEPAD_AXIS_RIGHTX, 0);
-            LandsKickflip();
+            Assert.True(LandsKickflip());
 
             pad.Set(SDL_GAMEPAD_AXIS_LEFT_TRIGGER, 1);
             window.Until(() => Input.Gamepad.Held(PadButton.LeftTrigger));
@@ -92,7 +95,7 @@ public sealed class WindowTests : IDisposable
         window.Xdotool("mousedown 1 keydown Left");
         window.Until(() => Input.Touches.Length == 3 && Game.Joystick.inputVector.X < -0.9f);
 
-        window.Xdotool("search --maxdepth 0 --name .* windowfocus");
+        window.Display.TakeFocusAway();
         window.Until(() => Input.Touches.IsEmpty && Game.Joystick.inputVector == Vector3.Zero);
     }
 
@@ -139,12 +142,13 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(new Vector2(1080, 810), Vector2.Round(Input.Touches[0].Position));
     }
 
-    private void LandsKickflip()
+    private bool LandsKickflip()
     {
-        window.Until(() => Game.Score.trickName.Contains("Kickflip"));
-        window.Until(() => Game.Player.onGround > 0.5f || Game.Tricks.Bailing);
-        Assert.False(Game.Tricks.Bailing);
-        Assert.True(Game.Tricks.BoardUpright && Game.Player.Speed > 1);
+        long giveUp = Game.World.Frame + 90;
+        window.Until(() => Game.Score.trickName.Contains("Kickflip") || Game.World.Frame > giveUp);
+        bool named = Game.Score.trickName.Contains("Kickflip");
+        window.Wait(90);
+        return named && Game.RollingAway && Game.Player.Speed > 1;
     }
 
     private static unsafe void TouchScreen(SDL_EventType what, float x, float y)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Silk.NET.OpenGL;
 
@@ -39,11 +38,9 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
         gl.UseProgram(current.Handle);
     }
 
-    public void Set(string name, Vector3 value) => gl.Uniform3(Locate(name), value.X, value.Y, value.Z);
-
     public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
 
-    public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)Unsafe.AsPointer(ref value));
+    public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
 
     private int Locate(string name)
     {

@@ -2,7 +2,7 @@ uniform sampler2DShadow stillShadow, movingShadow;
 
 // x: gloss, y: light of its own, z: 1 when unlit, w: how much it hides of what is behind (0 when additive).
 uniform vec4 finish;
-uniform vec3 highlight;
+uniform vec4 highlight;
 
 #ifdef TEXTURED
 uniform sampler2D picture;
@@ -57,7 +57,8 @@ void main()
     glint *= glint;
     vec3 mirrored = mix(horizon, zenith, clamp(reflect(-v, n).y * 1.5, 0.0, 1.0));
     color = mix(color * (1.0 - wet * 0.3), mirrored * base.a, gloss * (0.05 + 0.55 * rim * rim));
-    color += directLight * (glint * glint * gloss * sunlit * 0.7 * base.a) + highlight * (0.35 + rim);
+    color += directLight * (glint * glint * gloss * sunlit * 0.7 * base.a);
+    color = mix(color, highlight.rgb * base.a, highlight.a * (0.35 + 0.65 * rim));
 #endif
 
     float fog = clamp((range - fogStart) * fogPerMetre, 0.0, 1.0);
