@@ -2,6 +2,7 @@ using Kelvra.Desktop.Graphics;
 using Kelvra.Desktop.Input;
 using Kelvra.Desktop.Platform;
 using SDL;
+using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
 namespace Kelvra.Desktop;
@@ -54,7 +55,7 @@ internal sealed unsafe class GameLoop : IDisposable
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
-            if (happened.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED) WantsToQuit = true;
+            if (happened.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED) WantsToQuit = true;
             else timeline.Add(happened, happened.common.timestamp);
         }
         timeline.EndPoll();

@@ -1,6 +1,6 @@
 namespace Kelvra.Desktop.Graphics;
 
-/// <summary>Turns the hour and the weather into light and colour: day, a warm dusk, a moonlit night, and rain over each.</summary>
+/// <summary>Turns the hour and the weather into light and colour: day, a warm dusk, a moonlit night, and rain.</summary>
 internal static class Atmosphere
 {
     // The sun's node swings straight overhead; leaning its path gives every wall and ramp a light and a dark side.

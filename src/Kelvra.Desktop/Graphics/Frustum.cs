@@ -5,7 +5,7 @@ internal readonly struct Frustum(Matrix4x4 toClip)
 {
     private readonly Matrix4x4 rows = Matrix4x4.Transpose(toClip);
 
-    /// <summary>The four sides decide: under perspective they also rule out what is behind, and a shadow map has no near end.</summary>
+    /// <summary>The four sides are enough: under perspective they also rule out what is behind.</summary>
     public bool Shows(in Bounds box)
     {
         var center = new Vector4(box.Center, 1);

@@ -1,6 +1,7 @@
 using Kelvra.Engine.Ui;
 using Kelvra.Game;
 using SDL;
+using static SDL.SDL_Keycode;
 
 namespace Kelvra.Desktop.Input;
 
@@ -15,12 +16,11 @@ internal sealed class ArrowStick(World world)
     // From the ring's centre, 1 at the rim; nothing while the thumb is off.
     private Vector2? thumb;
 
-    private Vector2 Wanted =>
-        new Vector2(Axis(SDL_Keycode.SDLK_LEFT, SDL_Keycode.SDLK_RIGHT), Axis(SDL_Keycode.SDLK_DOWN, SDL_Keycode.SDLK_UP)).Normalized;
+    private Vector2 Wanted => new Vector2(Axis(SDLK_LEFT, SDLK_RIGHT), Axis(SDLK_DOWN, SDLK_UP)).Normalized;
 
     public void Press(SDL_Keycode key, bool down)
     {
-        if (key is not (SDL_Keycode.SDLK_LEFT or SDL_Keycode.SDLK_RIGHT or SDL_Keycode.SDLK_UP or SDL_Keycode.SDLK_DOWN)) return;
+        if (key is not (SDLK_LEFT or SDLK_RIGHT or SDLK_UP or SDLK_DOWN)) return;
         if (down) held.Add(key);
         else held.Remove(key);
     }

@@ -78,7 +78,8 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <summary>A context that shows nothing, and on Linux needs no display.</summary>
     public static GlWindow OpenHidden()
     {
-        if (OperatingSystem.IsLinux()) SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         StartVideo();
         SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);

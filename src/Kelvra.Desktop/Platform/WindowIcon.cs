@@ -14,7 +14,8 @@ internal static unsafe class WindowIcon
     {
         fixed (byte* pixels = Texture.Draw("Window icon", Size, Size, Paint).Pixels)
         {
-            SDL_Surface* icon = SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, Size * 4);
+            SDL_Surface* icon =
+                SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, Size * 4);
             SDL_SetWindowIcon(window.Handle, icon);
             SDL_DestroySurface(icon);
         }

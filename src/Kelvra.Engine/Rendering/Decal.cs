@@ -23,7 +23,7 @@ public sealed class Decal : Component
     /// <summary>The layers whose meshes take the mark. What outlives a level, such as the board, never does.</summary>
     public LayerMask Receivers { get; init; } = LayerMask.All;
 
-    /// <summary>The marked surface, cut out when it is first asked for and again after the node was moved on its parent.</summary>
+    /// <summary>The marked surface, cut out when first asked for and again after the node has moved on its parent.</summary>
     public List<DecalVertex> Triangles()
     {
         var pose = (Node.Parent, Node.LocalPosition, Node.LocalRotation);

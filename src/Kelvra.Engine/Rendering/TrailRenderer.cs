@@ -3,7 +3,7 @@ namespace Kelvra.Engine.Rendering;
 /// <summary>A place that a trail passed. <paramref name="Joined"/> is false where a new stroke begins.</summary>
 public readonly record struct TrailPoint(Vector3 Position, Vector3 Up, float Time, bool Joined);
 
-/// <summary>A fading ribbon that its node leaves behind, lying flat under the node's up axis: skid marks and wet tracks.</summary>
+/// <summary>A fading ribbon that a node leaves behind, square to the node's up axis: skid marks and wet tracks.</summary>
 public sealed class TrailRenderer : Component
 {
     private const int Capacity = 512;

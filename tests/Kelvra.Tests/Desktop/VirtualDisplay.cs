@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 
 namespace Kelvra.Tests;
 
-/// <summary>An X server of the test's own, without a window manager, with a hand on its mouse and keys and an eye on its screen.</summary>
+/// <summary>An X server of the test's own, with a hand on its mouse and keys and an eye on its screen.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     public const int Width = 1280, Height = 720;
@@ -15,14 +15,15 @@ internal sealed class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         string arguments = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp -noreset -fbdir \"{folder.FullName}\"";
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
 
     public string Name { get; }
 
-    public Process StartXdotool(string commands) =>
-        Process.Start(new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true })!;
+    public Process StartXdotool(string commands) => Process.Start(
+        new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true })!;
 
     public string Xdotool(string commands)
     {

@@ -7,7 +7,7 @@ using SDL;
 
 namespace Kelvra.Tests;
 
-/// <summary>The program's own loop and window on a virtual display, in this process so that the test can look into the game.</summary>
+/// <summary>The program's own loop and window on a virtual display, in this process so that a test can look inside.</summary>
 internal sealed class WindowedGame : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
