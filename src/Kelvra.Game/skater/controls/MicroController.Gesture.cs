@@ -152,6 +152,9 @@ public sealed partial class MicroController
         pressTimer -= Dt;
         player.drift = false;
 
+        // On foot a stroke is followed for a moment after its finger has lifted, and would block the buttons from then on.
+        if (!fingerDown) direction = 0;
+
         // In the air and on a rail the last swipe stays: the turning board still reads it.
         if (pressTimer < -0.1f && player.onGround > -0.1f && splineParent.grind < -0.15f) ResetGesture();
     }

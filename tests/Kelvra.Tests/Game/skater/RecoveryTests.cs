@@ -98,6 +98,20 @@ public sealed class RecoveryTests : TrickTest
     }
 
     [Fact]
+    public void A_swipe_on_foot_does_not_block_the_next_button()
+    {
+        Roll(0);
+        game.Tap(game.WalkButton);
+        game.Wait(60);
+        game.Ollie();
+        game.Wait(40);
+        game.Press(PadButton.North);
+        game.Wait(30);
+        game.Press(PadButton.South);
+        Assert.True(game.WaitUntil(() => game.Player.Speed > 1.5f, 60));
+    }
+
+    [Fact]
     public void A_finger_that_leaves_the_window_finishes_its_swipe()
     {
         game.Touch(OpenPad);
