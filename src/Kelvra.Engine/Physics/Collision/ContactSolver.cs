@@ -35,12 +35,23 @@ internal sealed class ContactSolver(Jitter2.World solver)
         PhysicMaterial ours = collider.Material, theirs = other.Body?.Twin is null ? ours : other.Material;
         arbiter.Handle.Data.Friction = Min(ours.Friction, theirs.Friction);
         arbiter.Handle.Data.Restitution = Max(ours.Bounciness, theirs.Bounciness);
-        solver.RegisterContact(arbiter, touch.OnMover, touch.OnOther, -touch.Normal);
+        Approach push = body.FreeAxes == Vector3.One ? touch : AlongSlider(touch, body.FreeAxes);
+        solver.RegisterContact(arbiter, push.OnMover, push.OnOther, -push.Normal);
 
         if (meetings.IsNew(collider, other))
             impacts.Add(new Impact(collider, other, touch.Normal, (other.Body?.Velocity ?? Vector3.Zero) - body.Velocity));
         foreach (ref Impact impact in CollectionsMarshal.AsSpan(impacts))
             if (impact.Collider == collider && impact.Other == other) impact.Note(PointOfImpact(body, touch));
+    }
+
+    /// <summary>
+    /// The same contact, square to a slider. One that is a hair off square has a friction axis along which the body can
+    /// barely move, and the solver's numbers overflow on it.
+    /// </summary>
+    private static Approach AlongSlider(in Approach touch, Vector3 freeAxes)
+    {
+        Vector3 along = touch.Normal * freeAxes;
+        return touch with { Normal = along.Normalized, OnMover = touch.OnOther + along * (touch.Gap / along.LengthSquared()) };
     }
 
     public void TellListeners()

@@ -83,6 +83,23 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void A_body_that_is_free_only_vertically_rests_on_a_slope_however_nearly_square_that_lies()
+    {
+        for (float skew = 1e-3f; skew > 1e-18f; skew /= 3)
+        {
+            var place = new PhysicsYard();
+            var slope = PhysicsYard.MeshOf(mesh => mesh.Face(new(0, 0, 0), new(0, 0.06f, 1), new(1, skew, 0)));
+            place.Fixed(new MeshCollider { Mesh = slope });
+            place.Floor.Enabled = false;
+            RigidBody rider = place.Body(PhysicsYard.Shape("ball"), new(0.3f, 0.2f, 0.3f));
+            rider.Constraints = Constraints.OnlyVertical;
+
+            place.Run(20);
+            Assert.Equal(0.168f, rider.Node.Position.Y, 0.01f);
+        }
+    }
+
+    [Fact]
     public void A_part_given_a_body_of_its_own_drops_out_and_is_carried_again_without_it()
     {
         RigidBody owner = yard.Body(null, new(0, 2, 0), new RigidBody { UseGravity = false });
