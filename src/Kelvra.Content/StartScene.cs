@@ -4,6 +4,7 @@ using Kelvra.Content.Screens;
 using Kelvra.Content.Screens.Menus;
 using Kelvra.Content.Screens.TouchControls;
 using Kelvra.Content.Skater;
+using Kelvra.Content.Sounds;
 
 namespace Kelvra.Content;
 
@@ -50,8 +51,8 @@ public static class StartScene
         Notices.Build(screens);
         MenuSetup.Build(screens, rig, wardrobe);
 
-        world.CreateNode("AudioManager").Add<AudioManager>();
-        rig.Root.Add<SkateboardSound>();
+        SoundSetup.Build(world, rig.Root);
+        MusicWidget.Build(screens);
 
         // The first outfit is worn until a saved one is loaded.
         world.Require<CharacterCustomization>().LoadCustomization();

@@ -37,6 +37,7 @@ public static class CallOrder
         typeof(SpotMarkerBillboard),
 
         typeof(AudioManager),
+        typeof(MusicPlayer),
         typeof(Menu),
         typeof(CharacterCustomization),
 

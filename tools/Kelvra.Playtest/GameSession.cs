@@ -28,6 +28,7 @@ public sealed partial class GameSession : IDisposable
     public ActionReplay Replay => World.Require<ActionReplay>();
     public Menu Menu => World.Require<Menu>();
     public Score Score => World.Require<Score>();
+    public AudioManager Audio => World.Require<AudioManager>();
 
     public Vector3 Position => Player.Node.Position;
 

@@ -49,6 +49,7 @@ public static class Program
         if (!File.Exists(path)) throw new UsageException($"There is no script at {path}.");
 
         using var session = new GameSession(options.Number("--seed") ?? 1, options.Text("--data"), log);
+        using WavRecorder? recorder = options.Text("--wav") is { } wav ? new WavRecorder(session, wav) : null;
         using var runner = new ScriptRunner(session, results);
         runner.Run(File.ReadLines(path));
     }

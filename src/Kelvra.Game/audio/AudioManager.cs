@@ -1,23 +1,64 @@
+using Kelvra.Engine.Audio;
+
 namespace Kelvra.Game;
 
-/// <summary>Sounds by name, and the music.</summary>
+/// <summary>Sounds by name, and the music. An order for a name that it lacks is ignored; a question about one is logged.</summary>
 public sealed partial class AudioManager : GameComponent
 {
-    public void Play(string name) { }
+    public required Sound[] sounds;
 
-    public void Stop(string name) { }
+    private readonly Dictionary<string, Sound> soundsByName = [];
 
-    public void Pause(string name) { }
+    public void Play(string name) => Find(name)?.source.Play();
 
-    public void UnPause(string name) { }
+    public void Stop(string name) => Find(name)?.source.Stop();
 
-    public void Volume(string name, float value) { }
+    public void Pause(string name)
+    {
+        if (Find(name) is not { } sound) return;
+        sound.source.Pause();
+        sound.isPaused = true;
+    }
 
-    public void Pitch(string name, float value) { }
+    public void UnPause(string name)
+    {
+        if (Find(name) is not { } sound) return;
+        sound.source.UnPause();
+        sound.isPaused = false;
+    }
 
-    public bool IsPlaying(string name) => false;
+    public void Volume(string name, float value) => Find(name)?.source.Volume = value;
 
-    public void SetVolume(float volume) { }
+    public void Pitch(string name, float value) => Find(name)?.source.Pitch = value;
 
-    protected override void OnCreate() => World.KeepOnlyInstance(this);
+    public bool IsPlaying(string name) => FindOrWarn(name)?.source.IsPlaying ?? false;
+
+    public bool IsPaused(string name) => FindOrWarn(name)?.isPaused ?? false;
+
+    public AudioClip? GetClip(string name) => FindOrWarn(name)?.clip;
+
+    protected override void OnCreate()
+    {
+        Node.SetParent(null);
+        foreach (Sound sound in sounds)
+        {
+            sound.source = Node.Add(new AudioSource { Clip = sound.clip, Volume = sound.volume, Pitch = sound.pitch, Loop = sound.loop });
+            soundsByName.TryAdd(sound.name, sound);
+        }
+        foreach (Sound song in songs) song.source = Node.Add(new AudioSource { Clip = song.clip, Volume = song.volume });
+    }
+
+    protected override void OnStart()
+    {
+        if (World.KeepOnlyInstance(this)) StartMusic();
+    }
+
+    private Sound? Find(string name) => soundsByName.GetValueOrDefault(name);
+
+    private Sound? FindOrWarn(string name)
+    {
+        Sound? sound = Find(name);
+        if (sound is null) World.Log($"Sound: {name} not found!");
+        return sound;
+    }
 }

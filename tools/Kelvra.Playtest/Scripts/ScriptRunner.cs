@@ -28,6 +28,7 @@ public sealed class ScriptRunner(GameSession session, TextWriter results) : IDis
 
     private readonly MemberPaths paths = new(session.World);
     private readonly Photographer photographer = new(session);
+    private readonly SoundLog soundLog = new(session);
 
     public void Run(IEnumerable<string> lines)
     {
@@ -128,8 +129,9 @@ public sealed class ScriptRunner(GameSession session, TextWriter results) : IDis
     private void Print(string[] wanted)
     {
         var line = new JsonObject { ["frame"] = session.World.Frame };
+        string[] sounds = soundLog.Take();
         foreach (string path in wanted)
-            line[path] = JsonValues.From(path == "level" ? session.World.LevelName : paths.Read(path));
+            line[path] = JsonValues.From(path switch { "level" => session.World.LevelName, "sounds" => sounds, _ => paths.Read(path) });
         results.WriteLine(JsonValues.Line(line));
     }
 }

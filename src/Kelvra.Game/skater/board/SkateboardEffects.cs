@@ -7,9 +7,6 @@ public enum EffectSide { front = 0, back = 1 }
 /// <summary>What one truck leaves behind: the mark of a powerslide or of wet wheels, and sparks or grass.</summary>
 public sealed class SkateboardEffects : GameComponent
 {
-    /// <summary>Travel further than this off the board's line is a slide.</summary>
-    private const float SlideAngle = 20;
-
     public required EffectSide effectSide;
     public required TrailRenderer tr;
     public required ParticleEmitter ps;
@@ -44,15 +41,7 @@ public sealed class SkateboardEffects : GameComponent
     private bool Powersliding()
     {
         bool moving = splineParent.Grinding ? CarriageSpeed > 0.01f : player.Speed > 1;
-        if (!moving || microTricks.pop1 != 0) return false;
-
-        bool shifty = microTricks.shifty != 0;
-        bool notCarving = Between(player.onGround, 0.1f, 0.5f) || shifty || Abs(player.spinRecoil) < 0.5f
-            || player.orientationGreatest > 80;
-        bool wheelsGrip = (splineParent.rollOut > -0.5f && !shifty)
-            || (player.onGround >= 0.5f && player.orientationGreatest >= 15);
-        float slip = player.Speed > 0.01f ? Quaternion.Angle(Quaternion.Look(player.rb.Velocity), player.spinTrans.Rotation) : 0;
-        return notCarving && !wheelsGrip && Between(slip, SlideAngle, 180 - SlideAngle);
+        return moving && player.Speed > 0.01f && player.WheelsSlideAt(player.SlipAngle(player.rb.Velocity));
     }
 
     private void ThrowParticles()
