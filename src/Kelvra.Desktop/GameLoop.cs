@@ -14,12 +14,14 @@ internal sealed unsafe class GameLoop : IDisposable
     private readonly GlWindow window;
     private readonly Renderer renderer;
     private readonly DesktopInput input;
+    private readonly SoundOutput sound;
     private readonly TickTimeline<SDL_Event> timeline = new(SDL_GetTicksNS());
 
     public GameLoop(World world, GlWindow window, Renderer renderer)
     {
         (this.world, this.window, this.renderer) = (world, window, renderer);
         input = new DesktopInput(world, window);
+        sound = new SoundOutput(world);
 
         // The ticks set the pace; waiting for the screen as well would only add lag.
         SDL_GL_SetSwapInterval(0);
@@ -40,6 +42,7 @@ internal sealed unsafe class GameLoop : IDisposable
             while (timeline.TakeEvent(out SDL_Event happened)) input.Handle(happened);
             input.BeforeTick();
             world.Tick();
+            sound.AfterTick();
         }
 
         if (window.IsMinimised || canvas.Width <= 0 || canvas.Height <= 0) return;
@@ -47,7 +50,11 @@ internal sealed unsafe class GameLoop : IDisposable
         window.Present();
     }
 
-    public void Dispose() => input.Dispose();
+    public void Dispose()
+    {
+        sound.Dispose();
+        input.Dispose();
+    }
 
     private void PollEvents()
     {
@@ -56,6 +63,7 @@ internal sealed unsafe class GameLoop : IDisposable
         while (SDL_PollEvent(&happened))
         {
             if (happened.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED) WantsToQuit = true;
+            else if (happened.Type is SDL_EVENT_AUDIO_DEVICE_REMOVED) sound.DeviceRemoved(happened.adevice);
             else timeline.Add(happened, happened.common.timestamp);
         }
         timeline.EndPoll();

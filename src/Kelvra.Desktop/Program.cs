@@ -1,4 +1,5 @@
 using Kelvra.Content;
+using Kelvra.Content.Sounds;
 using Kelvra.Desktop.Graphics;
 using Kelvra.Desktop.Platform;
 
@@ -53,6 +54,7 @@ internal static class Program
         log.Flush();
         log.AutoFlush = true;
 
+        _ = SoundSetup.PrepareEffects();
         using var loop = new GameLoop(world, window, renderer);
         while (!loop.WantsToQuit) loop.RunFrame();
     }

@@ -18,7 +18,7 @@ public static class SoundSetup
         world.CreateNode("AudioManager").Add(new AudioManager
         {
             sounds = [.. Effects.Select(effect => Entry(effect.Clip.Name, effect)), .. RailEntries()],
-            songs = [],
+            songs = [.. Playlist.Songs.Select(song => new Sound { name = song.Name, clip = song })],
         });
 
         skater.Add(new SkateboardSound

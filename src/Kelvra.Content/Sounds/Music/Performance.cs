@@ -1,0 +1,103 @@
+using Kelvra.Engine.Audio;
+
+namespace Kelvra.Content.Sounds;
+
+/// <summary>
+/// Plays a song from start to end. Each different note is synthesised when it first comes up and kept for the next time, which
+/// makes most of a song no more than adding up samples.
+/// </summary>
+internal sealed class Performance : ISoundStream
+{
+    /// <summary>Keeps the band under the board's sounds.</summary>
+    private const float MasterLevel = 0.62f;
+
+    /// <summary>Players are not machines: each note is up to this much softer, and this many seconds late.</summary>
+    private const float Unevenness = 0.12f, Looseness = 0.003f;
+
+    private const int EchoSteps = 3;
+
+    private readonly Song song;
+    private readonly IEnumerator<Note> notes;
+    private readonly Dictionary<(Instrument, int Pitch, int Steps, int Take), float[]> takes = [];
+    private readonly List<Sounding> sounding = [];
+    private readonly RandomSource random = new(1);
+    private readonly Reverb reverb = new();
+    private readonly Echo echo;
+
+    /// <summary>Left, right, and what goes to the reverb and to the echo.</summary>
+    private Vector4[] desk = [];
+
+    private bool notesLeft;
+    private int frame;
+
+    public Performance(Song song)
+    {
+        this.song = song;
+        echo = new Echo(EchoSteps * song.StepSeconds);
+        notes = song.Notes().GetEnumerator();
+        notesLeft = notes.MoveNext();
+    }
+
+    public void Read(Span<Vector2> block)
+    {
+        int end = frame + block.Length;
+        for (; notesLeft && StartOf(notes.Current) < end; notesLeft = notes.MoveNext()) Begin(notes.Current);
+
+        if (desk.Length != block.Length) desk = new Vector4[block.Length];
+        Array.Clear(desk);
+        foreach (Sounding note in sounding) AddToDesk(note);
+        sounding.RemoveAll(note => note.Start + note.Samples.Length <= end);
+
+        MixDown(block);
+        frame = end;
+    }
+
+    private int StartOf(Note note) => AudioClip.Frames(song.TimeOf(note.Step));
+
+    private void Begin(Note note)
+    {
+        if (note.Track.Doubled)
+        {
+            Begin(note with { Force = note.Force * MathF.Sqrt(0.5f) }, take: 0, -note.Track.Pan);
+            Begin(note with { Force = note.Force * MathF.Sqrt(0.5f) }, take: 1, note.Track.Pan);
+        }
+        else
+        {
+            Begin(note, take: 0, note.Track.Pan);
+        }
+    }
+
+    private void Begin(Note note, int take, float pan)
+    {
+        Track track = note.Track;
+        var key = (track.Instrument, note.Pitch, track.Instrument.IsDrum ? 0 : note.Steps, take);
+        if (!takes.TryGetValue(key, out float[]? samples))
+            takes[key] = samples = track.Instrument.Play(note.Pitch, note.Steps * song.StepSeconds, take, random);
+
+        float level = note.Force * MathF.Pow(10, track.Decibels / 20) * (1 - Unevenness * random.Value);
+        var sends = new Vector4(MathF.Sqrt(1 - pan), MathF.Sqrt(1 + pan), track.Room, track.Echo);
+        sounding.Add(new Sounding(samples, StartOf(note) + AudioClip.Frames(Looseness * random.Value), level * sends));
+    }
+
+    private void AddToDesk(Sounding note)
+    {
+        int offset = note.Start - frame, end = Math.Min(desk.Length, offset + note.Samples.Length);
+        (Vector4[] buses, float[] samples, Vector4 sends) = (desk, note.Samples, note.Sends);
+        for (int i = Math.Max(offset, 0); i < end; i++) buses[i] += samples[i - offset] * sends;
+    }
+
+    private void MixDown(Span<Vector2> block)
+    {
+        float lastFrame = AudioClip.Frames(song.Seconds), fadeFrames = AudioClip.Frames(Song.RingOut / 2);
+        for (int i = 0; i < block.Length; i++)
+        {
+            Vector2 mix = new Vector2(desk[i].X, desk[i].Y) + reverb.Next(desk[i].Z) + echo.Next(desk[i].W);
+
+            // Rounding off the drums' peaks glues the band together, as tape does.
+            mix /= Vector2.SquareRoot(Vector2.One + 2 * mix * mix);
+            block[i] = mix * (MasterLevel * Clamp01((lastFrame - frame - i) / fadeFrames));
+        }
+    }
+
+    private readonly record struct Sounding(float[] Samples, int Start, Vector4 Sends);
+}
