@@ -25,6 +25,9 @@ public sealed partial class SplineParent
     private void StepHandplant()
     {
         if (!handplant && ReachesForRail) (handplant, handplantTimer) = (true, JustBegun);
+
+        // Wheels that brush the coping close the grab, and nothing would be left to let go of.
+        if (handplant && !microController.Grabbing) microTricks.ReleaseGrab();
         if (handplant) HoldHandplant();
         handplantTimer = Clamp(handplantTimer + (handplant ? Dt : -Dt), -1, 1);
     }

@@ -153,21 +153,24 @@ public sealed class RidingPoseTests : IDisposable
     {
         (TwoBoneIk left, TwoBoneIk right) = (Character.leftArmIK, Character.rightArmIK);
         (TwoBoneIk planted, TwoBoneIk grabbing) = trigger == PadButton.RightTrigger ? (left, right) : (right, left);
-        game.Place(new Vector3(60, 0.02f, -5), speed: 15);
-        Assert.True(game.WaitUntil(() => game.Position.Y > 1.5f));
-        game.Ollie(170);
-        Assert.True(game.WaitUntil(() => game.Player.onGround < -0.15f));
-        game.Pad.Set(trigger, true);
-        game.Wait(2);
-        game.Pad.LeftStick = new Vector2(0, -1);
-        Assert.True(game.WaitUntil(() => game.Carriage.handplant, 60));
-        game.Pad.LeftStick = Vector2.Zero;
+        PlantHand(trigger);
         game.Wait(70);
 
         Vector3 coping = game.Carriage.Node.Position;
         Assert.InRange(Vector3.Distance(planted.Tip.Position, coping), 0, 0.15f);
         Assert.InRange(game.OffDeck(grabbing.Knuckles), 0, 0.12f);
         Assert.True(Character.headTrans.Position.Y > coping.Y + 0.55f && Character.hips.Position.Y > Character.chest.Position.Y);
+    }
+
+    [Fact]
+    public void A_handplant_that_loses_its_grab_drops_off_the_coping()
+    {
+        PlantHand(PadButton.RightTrigger);
+
+        // As when the wheels brush the coping on the way up, which counts as a landing and closes the grab.
+        game.TrickPad.CloseGrab();
+
+        Assert.True(game.WaitUntil(() => !game.Carriage.handplant && game.Player.onGround > 0, 120));
     }
 
     [Fact]
@@ -187,6 +190,19 @@ public sealed class RidingPoseTests : IDisposable
                 last[i] = now;
             }
         });
+    }
+
+    private void PlantHand(PadButton trigger)
+    {
+        game.Place(new Vector3(60, 0.02f, -5), speed: 15);
+        Assert.True(game.WaitUntil(() => game.Position.Y > 1.5f));
+        game.Ollie(170);
+        Assert.True(game.WaitUntil(() => game.Player.onGround < -0.15f));
+        game.Pad.Set(trigger, true);
+        game.Wait(2);
+        game.Pad.LeftStick = new Vector2(0, -1);
+        Assert.True(game.WaitUntil(() => game.Carriage.handplant, 60));
+        game.Pad.LeftStick = Vector2.Zero;
     }
 
     private void StandsOnTheBoard()

@@ -69,6 +69,36 @@ public sealed class WalkingPoseTests : IDisposable
     }
 
     [Fact]
+    public void The_arms_reach_out_to_a_lifted_crate_which_turns_with_the_finger()
+    {
+        Node crate = game.WalkUpTo("Crate");
+
+        game.Touch(game.WalkButton, frames: 60);
+        game.Stroke(new Vector2(-100, 0));
+        game.Wait(10);
+
+        Assert.InRange(Abs(SignedAngle(crate.Euler.Y)), 50, 65);
+        Assert.All(game.Arms, arm => Assert.True(game.Character.chest.InverseTransformPoint(arm.Knuckles).Z > 0.5f));
+    }
+
+    [Fact]
+    public void An_item_is_aimed_straight_ahead_and_dropped_on_getting_back_on_the_board()
+    {
+        Node marker = game.WalkUpTo("Paintball marker");
+        game.Tap(game.WalkButton);
+
+        game.Touch(TouchGestures.OpenPad, frames: 40);
+        Assert.InRange(Vector3.Angle(marker.Forward, game.Player.Node.Forward), 0, 12);
+        Assert.True(marker.Up.Y > 0.9f);
+        game.Lift();
+        game.Wait(30);
+
+        game.Tap(game.WalkButton);
+        game.Wait(120);
+        Assert.True(game.RollingAway && marker.Parent is null && marker.Position.Y < 1);
+    }
+
+    [Fact]
     public void A_jump_takes_both_feet_off_the_ground_and_lands_standing()
     {
         game.StepOffAt(new Vector3(0, 0, -50));
