@@ -24,7 +24,6 @@ public sealed record BindPose(Bone Bone, Bone? Parent, Vector3 Position, Quatern
 /// </summary>
 public sealed class Skeleton
 {
-    public const float Height = 3.05f;
     public const float HipHeight = 1.6f;
     public const float ChestHeight = 2.3f;
     public const float AnkleHeight = 0.23f;
