@@ -7,17 +7,17 @@ public static class LevelList
     {
         ["Street"] = Plan(Street.LayOut),
 
-        ["Kelvra Warehouse"] = Plan(TestMap.LayOut),
+        ["Kelvra Warehouse"] = Plan(Warehouse.LayOut),
 
         ["Wilson Park"] = Plan(TestMap.LayOut),
 
         ["Century Park"] = Plan(TestMap.LayOut),
 
-        ["Bowl"] = Plan(TestMap.LayOut),
+        ["Bowl"] = Plan(Bowl.LayOut),
 
         ["College"] = Plan(TestMap.LayOut),
 
-        ["Mega Ramp"] = Plan(TestMap.LayOut),
+        ["Mega Ramp"] = Plan(MegaRamp.LayOut),
 
         ["Wilderness Park"] = Plan(TestMap.LayOut),
 

@@ -17,7 +17,12 @@ internal static class Atmosphere
     // Carried along with the view after dark, so that the way ahead can always be read.
     private static readonly Vector3 NightLantern = new(0.21f, 0.2f, 0.19f);
 
-    public static FrameUniforms Of(World world)
+    // The eye gets used to the light outside a lit room over this many metres.
+    private const float LampSpill = 14;
+
+    private static readonly Vector3 LampsAbove = new(0.82f, 0.78f, 0.7f), LampsBelow = new(0.6f, 0.55f, 0.49f);
+
+    public static FrameUniforms Of(World world, Vector3 eye)
     {
         Sky sky = world.Scenery.Sky;
         float blend = Clamp01(sky.Blend), night = SmoothStep(InverseLerp(0.45f, 0.9f, blend));
@@ -42,6 +47,7 @@ internal static class Atmosphere
         if (blend < Sunset) ShineSun(ref frame, FindSun(world), blend / Sunset);
         else ShineMoon(ref frame, InverseLerp(Sunset, 1, blend));
         Overcast(ref frame, world.Find<Rain>()?.Strength ?? 0);
+        if (world.Scenery.LitRoom is { } room) LightLamps(ref frame, SmoothStep(1 - MathF.Sqrt(room.DistanceSquaredTo(eye)) / LampSpill));
         return frame;
 
         Vector3 ByHour(Vector3 day, Vector3 dusk, Vector3 dark) =>
@@ -77,6 +83,13 @@ internal static class Atmosphere
         frame.Disc = new Vector3(0.75f, 0.76f, 0.7f) * risen;
         frame.Glow *= risen;
         frame.DiscCosine = CosDegrees(1.6f);
+    }
+
+    private static void LightLamps(ref FrameUniforms frame, float indoors)
+    {
+        frame.SkyLight = Lerp(frame.SkyLight, LampsAbove, indoors);
+        frame.GroundLight = Lerp(frame.GroundLight, LampsBelow, indoors);
+        frame.NearLight *= 1 - indoors;
     }
 
     private static void Overcast(ref FrameUniforms frame, float rain)

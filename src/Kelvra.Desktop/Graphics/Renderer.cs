@@ -25,7 +25,7 @@ internal sealed class Renderer(Device device)
         GraphicsQuality quality = world.Graphics;
         PostEffects? effects = world.Find<PostEffects>();
         var viewpoint = new Viewpoint(view, screen.Aspect, effects is { LensDistortion: true } ? PostPass.FishEyeBulge : 1);
-        FrameUniforms frame = Atmosphere.Of(world) with { ViewProjection = viewpoint.ToClip, Eye = viewpoint.Eye };
+        FrameUniforms frame = Atmosphere.Of(world, viewpoint.Eye) with { ViewProjection = viewpoint.ToClip, Eye = viewpoint.Eye };
 
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);

@@ -9,6 +9,9 @@ public sealed class Scenery
     public float FogStart { get; set; } = 120;
 
     public float FogEnd { get; set; } = 900;
+
+    /// <summary>A room whose lamps are always on: a view from within is as bright by night as by day.</summary>
+    public Bounds? LitRoom { get; set; }
 }
 
 public sealed class Sky

@@ -7,17 +7,17 @@ public static partial class LevelLines
     {
         ["Street"] = Street,
 
-        ["Kelvra Warehouse"] = TestMap,
+        ["Kelvra Warehouse"] = Warehouse,
 
         ["Wilson Park"] = TestMap,
 
         ["Century Park"] = TestMap,
 
-        ["Bowl"] = TestMap,
+        ["Bowl"] = Bowl,
 
         ["College"] = TestMap,
 
-        ["Mega Ramp"] = TestMap,
+        ["Mega Ramp"] = MegaRamp,
 
         ["Wilderness Park"] = TestMap,
 

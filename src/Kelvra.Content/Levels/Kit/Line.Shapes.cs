@@ -24,6 +24,14 @@ public sealed partial class Line
     /// <summary>Every corner turned into an arc of the radius, or of as much of it as its sides leave room for.</summary>
     public Line Rounded(float radius) => new(Points.SelectMany((_, i) => RoundCorner(i, radius)), Closed);
 
+    /// <summary>With a radius for each way of turning. On a clockwise outline, the left turns are a bowl's hips.</summary>
+    public Line Rounded(float right, float left) =>
+        new(Points.SelectMany((at, i) => RoundCorner(i, Vector3.Cross(at - this[i - 1], this[i + 1] - at).Y > 0 ? right : left)), Closed);
+
+    /// <summary>The same line with its long sides cut up, about <paramref name="spacing"/> to a piece.</summary>
+    public Line Divided(float spacing) =>
+        new(Segments.SelectMany(side => Through(side.From, side.To).Every(spacing), (_, place) => (Vector3)place.At), Closed);
+
     /// <summary>The outline of a strip along the path: a road, or with <see cref="Rounded"/> a snake run.</summary>
     public Line Widened(float width) => new([.. Offset(-width / 2).Points, .. Offset(width / 2).Reversed.Points], closed: true);
 

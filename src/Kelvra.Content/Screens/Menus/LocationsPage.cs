@@ -11,12 +11,12 @@ internal sealed class LocationsPage
     private static readonly Location[] Locations =
     [
         new("Street", "Stairs, ledges and handrails downtown.", 0xFF9A5C, menu => menu.SceneStreet()),
-        new("Kelvra Warehouse", "The home park, under one roof.", 0xE8B84A, menu => menu.SceneKelvraWarehouse()),
+        new("Kelvra Warehouse", "Plywood under one roof. Earn your way into the yard.", 0xE8B84A, menu => menu.SceneKelvraWarehouse()),
         new("Wilson Park", "A neighbourhood park with a bit of everything.", 0x7BD88F, menu => menu.SceneWilsonPark()),
         new("Century Park", "Room for long lines.", 0x5CC8FF, menu => menu.SceneCenturyPark()),
-        new("Bowl", "Carve deep and air over the coping.", 0x4FE0D0, menu => menu.SceneBowl()),
+        new("Bowl", "Three drained pools at a desert motel.", 0x4FE0D0, menu => menu.SceneBowl()),
         new("College", "Class is out. The steps are yours.", 0xFF7A7A, menu => menu.SceneCollege()),
-        new("Mega Ramp", "Drop in. Hold on.", 0xFFC24A, menu => menu.SceneMegaRamp()),
+        new("Mega Ramp", "Drop in above the clouds. Hold on.", 0xFFC24A, menu => menu.SceneMegaRamp()),
         new("Wilderness Park", "Concrete among the trees.", 0x9BD65A, menu => menu.WildernessPark()),
         new("Ocean Front Park", "Smooth transitions by the sea.", 0xFF8FB1, menu => menu.OceanFrontPark()),
         new("Harbor City Skatepark", "A plaza down at the docks.", 0x7FA2FF, menu => menu.HarborCitySkatepark()),

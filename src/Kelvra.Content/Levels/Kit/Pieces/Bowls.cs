@@ -5,7 +5,7 @@ public enum Lip { Bare, Steel, Pool }
 /// <summary>Hollows in ground that has been laid already.</summary>
 public static class Bowls
 {
-    private const float CopingStones = 0.6f;
+    private const float CopingStones = 0.6f, RollInRadius = 4;
     private const int TiledRows = 3;
 
     /// <summary>
@@ -13,8 +13,12 @@ public static class Bowls
     /// The outline of a winding strip makes a snake run.
     /// </summary>
     /// <param name="deepEnd">The depth at the outline's greatest z, to which the floor slopes from its least z.</param>
-    public static void Bowl(
-        this Park park, Line outline, float depth, float radius, Surface surface, Lip lip = Lip.Steel, float? deepEnd = null)
+    /// <param name="rollIn">A place on the lip where a bank leads in and out. Anywhere else a board hangs up on the coping.</param>
+    /// <param name="spine">An area where it backs on to another bowl, whose coping serves both.</param>
+    /// <returns>The floor, for laying patterns in it.</returns>
+    public static Relief Bowl(
+        this Park park, Line outline, float depth, float radius, Surface surface, Lip lip = Lip.Steel, float? deepEnd = null,
+        Point? rollIn = null, Line? spine = null)
     {
         Line rim = outline.Clockwise;
         Func<Vector3, float> depthAt = DepthOver(rim, depth, deepEnd ?? depth);
@@ -27,11 +31,39 @@ public static class Bowls
         park.Solid(surface, rim.Lowest - depth).Sweep(rim, i => walls[i][firstPlainRow..]);
 
         float deck = park.ToWorld(rim[0]).Y;
-        if (deepEnd is null) park.Ground(rim.Raised(-depth), surface);
-        else park.Terrain(rim, surface, new Relief((x, z) => deck - depthAt(park.FromWorld(new Vector3(x, 0, z))), CellSize: 8));
+        Relief floor = deepEnd is null
+            ? Relief.Level(deck - depth)
+            : new Relief((x, z) => deck - depthAt(park.FromWorld(new Vector3(x, 0, z))), CellSize: 8);
+        park.Terrain(rim, surface, floor);
 
-        if (lip == Lip.Steel) park.Coping(rim);
-        if (lip == Lip.Pool) PoolCoping(park, rim);
+        if (rollIn is { } entry) RollIn(park, entry, depthAt, surface);
+        foreach (Line coping in Stretches(rim, HasCoping))
+        {
+            if (lip == Lip.Steel) park.Coping(coping);
+            if (lip == Lip.Pool) PoolCoping(park, coping);
+        }
+        return floor;
+
+        bool HasCoping(Vector3 point) =>
+            spine?.Contains(point.X, point.Z) != true && (rollIn is not { } at || Vector3.Distance(point, at) > RollInRadius + 0.5f);
+    }
+
+    /// <summary>A cone, so that it blends into the wall on both sides.</summary>
+    private static void RollIn(Park park, Vector3 at, Func<Vector3, float> depthAt, Surface surface)
+    {
+        float run = 3 * depthAt(at), height = depthAt(at + Vector3.Forward * (RollInRadius + run));
+        park.Pyramid(Line.Circle(at + Vector3.Down * height, RollInRadius), Slope.Bank(height, run), surface);
+    }
+
+    private static IEnumerable<Line> Stretches(Line rim, Predicate<Vector3> wanted)
+    {
+        Line fine = rim.Divided(spacing: 2);
+        if (Array.TrueForAll(fine.Points, wanted)) return [rim];
+
+        return Enumerable.Range(0, fine.Points.Length)
+            .Where(start => wanted(fine[start]) && !wanted(fine[start - 1]))
+            .Select(start => Enumerable.Range(start, fine.Points.Length).Select(i => fine[i]).TakeWhile(wanted.Invoke))
+            .Select(stretch => Line.Through([.. stretch]));
     }
 
     private static Func<Vector3, float> DepthOver(Line rim, float shallow, float deep)
