@@ -26,7 +26,8 @@ public sealed class GrindColliders
         Deck = Plank(underside.CreateChild("D.collider"), 2 * KickStart, centre: 0);
         underside.Add(new SnagGuard
         {
-            Trucks = [Truck(Front, "F.collider"), Truck(Back, "B.collider")],
+            FrontTruck = Truck(Front, "F.collider"),
+            BackTruck = Truck(Back, "B.collider"),
             Kicks = [Kick(Front, "N.collider"), Kick(Back, "T.collider")],
         });
     }

@@ -6,7 +6,8 @@ internal sealed class SnagGuard : GameComponent
     /// <summary>Long enough for a nudge to carry a truck across the rail.</summary>
     private const float NudgeSeconds = 0.2f;
 
-    public required Node[] Trucks { get; init; }
+    public required Node FrontTruck { get; init; }
+    public required Node BackTruck { get; init; }
     public required Node[] Kicks { get; init; }
 
     private bool InAir => player.onGround < 0;
@@ -18,7 +19,10 @@ internal sealed class SnagGuard : GameComponent
     {
         // An air comes back down half upright, with the nose all but on the coping.
         foreach (Node kick in Kicks) kick.Active = !(InAir && splineParent.airLock == SplineParent.AirLocked);
-        foreach (Node truck in Trucks) truck.Active = !NudgedOutOfSlide;
+
+        // A free truck that dips beside the rail must not prise the grinding one off it.
+        FrontTruck.Active = !NudgedOutOfSlide && splineParent is not { TruckGrind: true, OnBackTruck: true };
+        BackTruck.Active = !NudgedOutOfSlide && splineParent is not { TruckGrind: true, OnBackTruck: false };
 
         Node.LocalRotation = Quaternion.Identity;
         if (InAir && !microController.Grabbing) UndoPopPitch();

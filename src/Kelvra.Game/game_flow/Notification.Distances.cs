@@ -74,7 +74,8 @@ public sealed partial class Notification
 
     private void Announce(string label)
     {
-        distanceText.Write($"{label}  {counter:F1} m");
+        (int metres, int tenths) = Math.DivRem((int)MathF.Round(counter * 10), 10);
+        distanceText.Write($"{label}  {metres}.{tenths} m");
         noticeTimer = noticeTimerAmount;
     }
 }

@@ -138,7 +138,7 @@ public sealed partial class Player
 
     private void PredictLanding()
     {
-        const float overhangNormal = -0.5f;
+        const float overhangNormal = -0.1f;
 
         Vector3 start = Node.Position, velocity = rb.Velocity, direction = velocity.Normalized;
         predictedRayHit = default;

@@ -5,11 +5,14 @@ internal static class RailMoves
 {
     private const float Gravity = 9.81f;
 
+    /// <summary>A metre along the flat rail, or along the ledge's left edge.</summary>
+    public static Vector3 StartOf(string obstacle) => obstacle == "rail" ? new(20, 0.5f, 1) : new(40, 0.6f, 1);
+
     /// <summary>The upward speed of a swipe's pop.</summary>
     private static float RiseOf(float swipe) => 2 * Clamp(swipe / 0.864f + 50, 250, 650) / 250;
 
     /// <summary>Seconds that a pop spends above a height.</summary>
-    public static float TimeAbove(float height, float swipe) =>
+    private static float TimeAbove(float height, float swipe) =>
         2 * MathF.Sqrt(Max(RiseOf(swipe) * RiseOf(swipe) - 2 * Gravity * height, 0)) / Gravity;
 
     extension(GameSession game)
@@ -29,6 +32,24 @@ internal static class RailMoves
         {
             game.Approach(target, speed, yaw, floor, swipe);
             game.Ollie(swipe);
+        }
+
+        /// <summary>Ollies on as if from the left, works the board into a pose with the stick and lets it settle.</summary>
+        public void Grind(string obstacle, string pose, float speed = 7)
+        {
+            (SplineParent carriage, MicroTricks tricks) = (game.Carriage, game.Tricks);
+            game.OllieOnto(StartOf(obstacle) + Vector3.Right * 0.02f, speed);
+            carriage.lastSide = -1;
+            if (pose == "middle across") game.SteerUntil(-1, 0, () => Abs(SignedAngle(game.Player.spinTrans.LocalEuler.Y)) > 45);
+            Assert.True(game.LocksOn());
+
+            if (pose is "nose up") game.SteerUntil(0, -1, () => Abs(tricks.manual) > 20);
+            if (pose is "nose down" or "angled on the front truck") game.SteerUntil(0, 1, () => Abs(tricks.manual) > 18);
+            if (pose is "nose across") game.SteerUntil(0, 1, () => carriage.grindType == GrindType.Front);
+            if (pose.StartsWith("angled")) game.SteerUntil(-0.6f, 0, () => Abs(carriage.angle) > 12);
+            if (pose is "angled on the back truck") game.SteerUntil(0, 1, () => tricks.manual < -8);
+            if (pose is "tail across" or "nose across") game.SteerUntil(-1, 0, () => carriage.AcrossRail);
+            game.Wait(40);
         }
 
         public bool LocksOn() => game.WaitUntil(() => game.Carriage.grind > 0.2f, 120);

@@ -1,0 +1,95 @@
+using Kelvra.Content.Levels;
+
+namespace Kelvra.Tests;
+
+public sealed class ChallengeTests : TrickTest
+{
+    private Notification Notice => game.World.Require<Notification>();
+
+    [Fact]
+    public void The_test_maps_challenge_takes_a_flip_and_then_a_manual_at_the_spot()
+    {
+        Challenge spot = game.World.Require<Challenge>();
+        Assert.False(Notice.challengeFlag.IsActive);
+
+        Attempt(x: 100, () => game.Ollie());
+        Attempt(x: 106, () => game.Kickflip());
+        Assert.Equal(0, spot.index);
+        Assert.True(Notice.challengeFlag.IsActive);
+        Assert.Equal(spot.challengeNum[0].info, Notice.infoText.Value);
+
+        Attempt(x: 100, () => game.Kickflip());
+        Assert.Equal(spot.challengeNum[1].info, Notice.infoText.Value);
+
+        Attempt(x: 100, () =>
+        {
+            game.Manual();
+            game.Wait(30);
+            game.Lift();
+        });
+        Assert.True(spot.Node.IsDestroyed);
+        Assert.True(game.WaitUntil(() => !Notice.challengeFlag.IsActive));
+    }
+
+    [Fact]
+    public void A_goal_needs_its_points_in_one_landed_combo()
+    {
+        Challenge spot = game.World.CreateNode("Spot").AddChallenge(
+            Vector3.Zero, new ChallengeNum("Anything", TrickKinds.None, goalScore: 15));
+
+        Attempt(x: 0, () => game.Ollie());
+        Assert.Matches(@"^\d / 15 pts$", Notice.goalText.Value);
+
+        Attempt(x: 0, () =>
+        {
+            game.Kickflip();
+            game.Wait(50);
+            game.Tricks.TriggerFall();
+        });
+        Assert.Equal(0, spot.index);
+
+        game.GetUp();
+        Attempt(x: 0, () => game.Kickflip());
+        Assert.Equal(1, spot.index);
+    }
+
+    [Fact]
+    public void Notices_tell_the_length_of_grinds_manuals_and_powerslides_and_the_height_of_airs()
+    {
+        game.Grind("ledge", "straight");
+        game.WaitUntil(() => !game.Carriage.Grinding);
+        AssertNotice("Grind", 13.5f, 15);
+
+        Roll(Pace);
+        game.Manual();
+        game.Wait(60);
+        AssertNotice("Manual", 7, 10);
+        game.Lift();
+
+        Roll(14);
+        game.Powerslide();
+        game.Wait(20);
+        AssertNotice("Powerslide", 3, 8);
+        game.Lift();
+
+        game.Place(new Vector3(0, 3.46f, 0));
+        game.Wait(20);
+        AssertNotice("Air", 3.4f, 3.5f);
+
+        Assert.True(game.WaitUntil(() => !Notice.distanceFlag.IsActive));
+    }
+
+    private void Attempt(float x, Action trick)
+    {
+        Roll(speed: 5, x, z: -6);
+        trick();
+        game.Wait(90);
+    }
+
+    private void AssertNotice(string label, float least, float most)
+    {
+        Assert.True(Notice.distanceFlag.IsActive);
+        Assert.Matches($@"^{label}  \d+\.\d m$", Notice.distanceText.Value);
+        Assert.InRange(float.Parse(Notice.distanceText.Value[label.Length..^1]), least, most);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Kelvra.Tests;
+
+public sealed class ScoreTests : TrickTest
+{
+    private Score Score => game.Score;
+
+    [Fact]
+    public void Tricks_are_named_as_they_are_landed()
+    {
+        (Action Trick, string Name)[] tricks =
+        [
+            (() => game.Nollie(), "Nollie "),
+            (() => game.Kickflip(), "Kickflip "),
+            (() => game.Heelflip(), "Heelflip "),
+            (() => game.Shuvit(+1), "BS Shuvit "),
+            (() => game.Shuvit(-1), "FS Shuvit "),
+            (() => game.Varial(), "Varialheel "),
+            (() => { game.Ollie(); game.Wait(14); game.Grab(GrabType.Melon); game.Wait(20); game.Lift(); }, "Melon Grab"),
+            (() => { game.Ollie(); HalfTurn(+1); }, "FS 180 "),
+            (() => { game.Kickflip(); HalfTurn(-1); }, "BS 180 Kickflip "),
+        ];
+        foreach ((Action trick, string name) in tricks)
+        {
+            Roll(Pace);
+            trick();
+            Assert.True(game.Land());
+            game.Wait(2);
+            Assert.Contains(name, (string[])[Score.name1, Score.name2]);
+            Assert.Contains(name, Score.nameTxt.Value);
+        }
+    }
+
+    [Fact]
+    public void A_shuvit_is_a_bigspin_only_with_a_half_turn_in_the_same_air()
+    {
+        game.Shuvit(+1);
+        HalfTurn(-1);
+        AssertLandedAs("BS Bigspin ");
+
+        Roll(Pace);
+        game.Shuvit(+1);
+        AssertLandedAs("BS Shuvit ");
+    }
+
+    [Fact]
+    public void Landed_combos_fill_the_meter_until_it_earns_the_multiplier_and_the_chain_ends_as_it_drains()
+    {
+        Roll(speed: 4);
+        float total = 0;
+        while (Score.multiplyer == 1)
+        {
+            Assert.InRange(Score.timer, 0, Score.FullMeter);
+            float points = LandKickflip();
+            total += points * Score.multiplyer;
+            Assert.Equal(total, Score.scoreTotal, 0.5f);
+            Assert.Equal($"{(int)Score.scoreTotal}", Score.totalTxt.Value);
+        }
+
+        Assert.Matches(@"^\d+<size=130f>  x1\.5</size>$", Score.scoreTxt.Value);
+        Assert.Equal(Score.FullMeter, Score.meter.FillAmount, 0.02f);
+
+        game.Wait(200);
+        Assert.Equal("", Score.nameTxt.Value);
+        Assert.Equal(total, Score.scoreTotal, 0.5f);
+
+        game.Player.rb.Velocity = Vector3.Zero;
+        game.Wait(40 * 60);
+        Assert.Equal((0, 1, "", ""), (Score.scoreTotal, Score.multiplyer, Score.scoreTxt.Value, Score.totalTxt.Value));
+    }
+
+    [Fact]
+    public void A_bail_or_a_page_ends_the_chain()
+    {
+        foreach (Action interrupt in (Action[])[game.Menu.MenuSwitch, game.Tricks.TriggerFall])
+        {
+            if (game.Menu.PageOpen) game.Menu.MenuSwitch();
+            Roll(Pace);
+            LandKickflip();
+            Assert.True(Score.scoreTotal > 10);
+
+            interrupt();
+            game.Wait(1);
+            Assert.Equal((0, 0), (Score.scoreTotal, Score.timer));
+        }
+    }
+
+    [Fact]
+    public void A_flip_onto_a_rail_and_off_it_is_one_combo()
+    {
+        game.Approach(RailMoves.StartOf("rail") + new Vector3(0.05f, 0, 1), speed: 8, swipe: 520);
+        game.Kickflip();
+        Assert.True(game.LocksOn());
+        game.Wait(30);
+        game.Heelflip(400);
+        game.Wait(20);
+
+        Assert.Equal(0, Score.scoreTotal);
+        Assert.Equal(TrickKinds.FlipTrick | TrickKinds.Grind, Score.ComboKinds);
+        Assert.True(game.RidesOn());
+        Assert.Matches(@"^Kickflip \n  .S 50-50 Grind\n    Heelflip $", Score.nameTxt.Value);
+        Assert.True(Score.scoreTotal > 30);
+    }
+
+    private void HalfTurn(float side) =>
+        game.SteerUntil(side, 0, () => Abs(SignedAngle(game.Player.spinTrans.LocalEuler.Y)) > 125 || game.Player.onGround is > 0 and < 0.2f);
+
+    private void AssertLandedAs(string name)
+    {
+        Assert.True(game.WaitUntil(() => game.Player.onGround < 0) && game.WaitUntil(() => Score.ready));
+        Assert.Equal(name, Score.name1);
+    }
+
+    private float LandKickflip()
+    {
+        game.Kickflip();
+        float points = 0;
+        Assert.True(game.WaitUntil(() => (points = Max(points, Score.score)) > 0 && Score.ready));
+        game.Wait(20);
+        return points;
+    }
+}

@@ -1,0 +1,135 @@
+namespace Kelvra.Tests;
+
+public sealed class CopingTests : IDisposable
+{
+    private const float PipeLip = 4.34f, PipeLipZ = 10.5f, SpineZ = 20;
+
+    private readonly GameSession game = GameSession.In();
+
+    private SplineParent Carriage => game.Carriage;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(520)]
+    public void Ten_airs_running_are_held_and_come_back_into_the_half_pipe(float swipe)
+    {
+        RideAtWall(speed: 15);
+        for (int air = 0; air < 10; air++)
+        {
+            PopAtHeight(3.4f, swipe);
+            Assert.True(game.WaitUntil(() => game.Player.rb.Velocity.Y < 0));
+
+            Assert.Equal(SplineParent.AirLocked, Carriage.airLock);
+            Assert.True(game.Position.Y > PipeLip + 0.5f);
+            Assert.Equal((air % 2 == 0 ? 1 : -1) * (PipeLipZ - 0.5f), game.Position.Z, 0.15f);
+            AssertBackInTheRamp();
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "Slide")]
+    [InlineData(20, "Grind")]
+    public void Without_a_pop_the_board_rolls_onto_the_coping_and_a_tap_rolls_it_back_in(float yaw, string trick)
+    {
+        RideAtWall(speed: 15, yaw);
+        Assert.True(game.LocksOn());
+        Assert.True(Carriage.rollIntoSpline);
+
+        game.Wait(25);
+        Assert.EndsWith(trick, game.Score.name1);
+        game.Tap(TouchGestures.OpenPad);
+
+        Assert.True(Carriage.rollOut > 0);
+        AssertBackInTheRamp();
+    }
+
+    [Theory]
+    [InlineData(0, "Board Slide")]
+    [InlineData(120, "Nose Slide")]
+    [InlineData(-120, "Blunt Slide")]
+    public void A_finger_resting_in_the_air_stalls_on_the_part_of_the_board_it_points_at(float drag, string name)
+    {
+        RideAtWall(speed: 16);
+        PopAtHeight(3.6f, swipe: 250);
+        game.Wait(16);
+        game.DragAndHold(new Vector2(0, drag));
+        Assert.True(game.WaitUntil(() => Carriage.airLock == SplineParent.Stalled, 30));
+
+        Assert.True(game.WaitUntil(() => Carriage.Grinding, 120));
+        game.Lift();
+        game.Wait(60);
+        Assert.EndsWith(name, game.Score.name1);
+        Assert.InRange(game.GapToRail(), 0, 0.07f);
+
+        game.Tap(TouchGestures.OpenPad);
+        AssertBackInTheRamp();
+    }
+
+    [Fact]
+    public void The_stick_forward_flies_out_onto_the_deck()
+    {
+        RideAtWall(speed: 14.5f);
+        PopAtHeight(3.6f, swipe: 300);
+        game.HoldStick(0, 1);
+
+        Assert.True(game.Land());
+        Assert.True(game.Position.Z > PipeLipZ + 0.5f);
+        Assert.Equal(PipeLip, game.Position.Y, 0.15f);
+    }
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, +1)]
+    public void Over_a_spine_the_stick_forward_changes_sides(float stick, float side)
+    {
+        game.Place(new Vector3(80, 0.02f, 6), speed: 12);
+        game.Wait(20);
+        PopAtHeight(2.1f, swipe: 300);
+        game.HoldStick(0, stick);
+
+        AssertBackInTheRamp();
+        Assert.Equal(side, Sign(game.Position.Z - SpineZ));
+        Assert.True(game.Player.rb.Velocity.Z * side > 8);
+    }
+
+    [Theory]
+    [InlineData(15, 20)]
+    [InlineData(13.5f, 40)]
+    [InlineData(13.5f, 150)]
+    public void A_grab_with_the_stick_back_plants_a_hand_for_as_long_as_it_is_held(float speed, int frames)
+    {
+        RideAtWall(speed);
+        PopAtHeight(3.6f, swipe: 250);
+        game.Wait(4);
+        game.Grab(GrabType.Indy);
+        game.SteerUntil(0, -1, () => Carriage.handplant);
+
+        game.Wait(frames);
+        Assert.True(Carriage.handplant);
+        Assert.True(game.Player.skateboard.Position.Y > game.Player.hips.Position.Y);
+
+        game.Lift();
+        AssertBackInTheRamp();
+    }
+
+    private void RideAtWall(float speed, float yaw = 0)
+    {
+        game.Place(new Vector3(60 - yaw / 3, 0.02f, -3), yaw, speed);
+        game.Wait(20);
+    }
+
+    private void PopAtHeight(float height, float swipe)
+    {
+        const float swipeSeconds = 8 * Dt;
+        Assert.True(game.WaitUntil(() => game.Position.Y + game.Player.rb.Velocity.Y * swipeSeconds > height));
+        game.Ollie(swipe);
+    }
+
+    private void AssertBackInTheRamp()
+    {
+        Assert.True(game.WaitUntil(() => game.Position.Y < 0.3f));
+        Assert.True(game.RollingAway);
+    }
+}
