@@ -19,13 +19,20 @@ internal sealed class SnagGuard : GameComponent
     {
         // An air comes back down half upright, with the nose all but on the coping.
         foreach (Node kick in Kicks) kick.Active = !(InAir && splineParent.airLock == SplineParent.AirLocked);
-
-        // A free truck that dips beside the rail must not prise the grinding one off it.
-        FrontTruck.Active = !NudgedOutOfSlide && splineParent is not { TruckGrind: true, OnBackTruck: true };
-        BackTruck.Active = !NudgedOutOfSlide && splineParent is not { TruckGrind: true, OnBackTruck: false };
+        FrontTruck.Active = IsSolid(backTruck: false);
+        BackTruck.Active = IsSolid(backTruck: true);
 
         Node.LocalRotation = Quaternion.Identity;
         if (InAir && !microController.Grabbing) UndoPopPitch();
+    }
+
+    // A truck that hangs close beside the rail must not prise the part that is grinding off it.
+    private bool IsSolid(bool backTruck)
+    {
+        if (!splineParent.TruckGrind) return !NudgedOutOfSlide;
+
+        bool standsOnLedge = splineParent.SkaterOffset * splineParent.edgeSide < 0;
+        return backTruck == splineParent.OnBackTruck && (!splineParent.AcrossRail || standsOnLedge);
     }
 
     // After a pop the tail hangs half a metre down, and would catch on whatever is being jumped onto.

@@ -11,7 +11,7 @@ public sealed class Text : Graphic
 {
     private const float ShadowDrop = 0.06f;
 
-    private readonly List<char> letters = [];
+    private readonly List<char> letters = new(capacity: 32);
     private readonly TextLayout layout = new();
     private string? value = "";
     private TextStyle? laidOutIn;
@@ -39,6 +39,8 @@ public sealed class Text : Graphic
     /// <summary>The room that the words take up.</summary>
     public Vector2 Extent => Layout.Extent;
 
+    internal List<char> Scratch => field ??= new List<char>(capacity: 64);
+
     private ReadOnlySpan<char> Letters => CollectionsMarshal.AsSpan(letters);
 
     private TextLayout Layout
@@ -62,11 +64,7 @@ public sealed class Text : Graphic
     }
 
     /// <summary>Formats straight into the text, without making a string: <c>text.Write($"{metres:F1} m")</c>.</summary>
-    public void Write(ref DefaultInterpolatedStringHandler words)
-    {
-        Set(words.Text);
-        words.Clear();
-    }
+    public void Write([InterpolatedStringHandlerArgument("")] TextDraft words) => Set(words.Letters);
 
     internal override void Draw(DrawList list, in Pen pen)
     {

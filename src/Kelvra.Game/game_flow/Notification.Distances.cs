@@ -74,8 +74,7 @@ public sealed partial class Notification
 
     private void Announce(string label)
     {
-        (int metres, int tenths) = Math.DivRem((int)MathF.Round(counter * 10), 10);
-        distanceText.Write($"{label}  {metres}.{tenths} m");
+        distanceText.Write($"{label}  {counter:F1} m");
         noticeTimer = noticeTimerAmount;
     }
 }

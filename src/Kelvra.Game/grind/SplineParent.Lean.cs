@@ -1,3 +1,5 @@
+using Kelvra.Engine.Splines;
+
 namespace Kelvra.Game;
 
 // The body's lean about the rail, and the side of it that the skater is on.
@@ -17,6 +19,8 @@ public sealed partial class SplineParent
     /// <summary>The side that the skater came from, or last chose.</summary>
     public float lastSide;
 
+    private Spline? lastSideRail;
+
     /// <summary>The side to leave by when the stick does not choose: a ledge's drop, else where the body hangs.</summary>
     public float OpenSide => OnLedge ? edgeSide : leanSide;
 
@@ -25,9 +29,14 @@ public sealed partial class SplineParent
 
     private void RememberSide()
     {
-        if (Grinding && !OnLedge) lastSide = joystick.inputVectorLogBool ? StickSide : leanSide;
-        else if (Abs(SkaterOffset) > 0.75f) lastSide = Sign(SkaterOffset);
+        if (Grinding && !OnLedge) CommitTo(joystick.inputVectorLogBool ? StickSide : leanSide);
+        else if (Abs(SkaterOffset) > 0.75f) CommitTo(Sign(SkaterOffset));
+
+        // Onto a ledge from its end, the side on record is another rail's, and would make a blunt of every other tail slide.
+        else if (Grinding && lastSideRail != splineProjector.Spline) CommitTo(edgeSide);
     }
+
+    private void CommitTo(float side) => (lastSide, lastSideRail) = (side, splineProjector.Spline);
 
     private void RotateOnSpline()
     {

@@ -35,15 +35,15 @@ public sealed class ChallengeTests : TrickTest
     public void A_goal_needs_its_points_in_one_landed_combo()
     {
         Challenge spot = game.World.CreateNode("Spot").AddChallenge(
-            Vector3.Zero, new ChallengeNum("Anything", TrickKinds.None, goalScore: 15));
+            Vector3.Zero, new ChallengeNum("Anything", TrickKinds.None, goalScore: 10));
 
         Attempt(x: 0, () => game.Ollie());
-        Assert.Matches(@"^\d / 15 pts$", Notice.goalText.Value);
+        Assert.Matches(@"^\d / 10 pts$", Notice.goalText.Value);
 
         Attempt(x: 0, () =>
         {
             game.Kickflip();
-            game.Wait(50);
+            game.Wait(40);
             game.Tricks.TriggerFall();
         });
         Assert.Equal(0, spot.index);

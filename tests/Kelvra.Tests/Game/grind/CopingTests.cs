@@ -33,11 +33,12 @@ public sealed class CopingTests : IDisposable
     [InlineData(20, "Grind")]
     public void Without_a_pop_the_board_rolls_onto_the_coping_and_a_tap_rolls_it_back_in(float yaw, string trick)
     {
-        RideAtWall(speed: 15, yaw);
+        game.Wait(30);
+        game.Place(new Vector3(52.5f, 0.02f, 4), yaw, speed: 15);
         Assert.True(game.LocksOn());
         Assert.True(Carriage.rollIntoSpline);
 
-        game.Wait(25);
+        game.Wait(8);
         Assert.EndsWith(trick, game.Score.name1);
         game.Tap(TouchGestures.OpenPad);
 
@@ -73,6 +74,7 @@ public sealed class CopingTests : IDisposable
         RideAtWall(speed: 14.5f);
         PopAtHeight(3.6f, swipe: 300);
         game.HoldStick(0, 1);
+        game.WaitUntil(() => game.Player.rb.Velocity.Y < 0);
 
         Assert.True(game.Land());
         Assert.True(game.Position.Z > PipeLipZ + 0.5f);
@@ -114,9 +116,9 @@ public sealed class CopingTests : IDisposable
         AssertBackInTheRamp();
     }
 
-    private void RideAtWall(float speed, float yaw = 0)
+    private void RideAtWall(float speed)
     {
-        game.Place(new Vector3(60 - yaw / 3, 0.02f, -3), yaw, speed);
+        game.Place(new Vector3(60, 0.02f, -3), speed: speed);
         game.Wait(20);
     }
 

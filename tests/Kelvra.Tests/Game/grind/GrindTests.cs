@@ -46,7 +46,7 @@ public sealed class GrindTests : IDisposable
     {
         game.Grind("rail", "angled on the back truck");
 
-        game.SteerUntil(-1, 0, () => Carriage.BoardSlide);
+        game.SteerUntil(-0.6f, 0.8f, () => Carriage.BoardSlide);
         Assert.True(Carriage.BoardSlide);
 
         game.SteerUntil(1, 0, () => Abs(Carriage.angle) < 25);

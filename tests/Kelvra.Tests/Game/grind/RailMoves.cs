@@ -34,12 +34,11 @@ internal static class RailMoves
             game.Ollie(swipe);
         }
 
-        /// <summary>Ollies on as if from the left, works the board into a pose with the stick and lets it settle.</summary>
+        /// <summary>Ollies on, works the board into a pose with the stick and lets it settle.</summary>
         public void Grind(string obstacle, string pose, float speed = 7)
         {
             (SplineParent carriage, MicroTricks tricks) = (game.Carriage, game.Tricks);
             game.OllieOnto(StartOf(obstacle) + Vector3.Right * 0.02f, speed);
-            carriage.lastSide = -1;
             if (pose == "middle across") game.SteerUntil(-1, 0, () => Abs(SignedAngle(game.Player.spinTrans.LocalEuler.Y)) > 45);
             Assert.True(game.LocksOn());
 
