@@ -6,7 +6,7 @@ namespace Kelvra.Content.Levels;
 /// <summary>Challenge spots, marked by a star that floats above the skater's line.</summary>
 public static class ChallengeSpots
 {
-    private const float MarkerHeight = 3.2f;
+    private const float MarkerHeight = 4.4f;
     private const int StarPoints = 5;
 
     private static readonly Mesh Star = BuildStar();
@@ -27,7 +27,7 @@ public static class ChallengeSpots
     private static Mesh BuildStar()
     {
         var builder = new MeshBuilder(new Material("Star"));
-        Vector3 bulge = Vector3.Forward * 0.22f;
+        Vector3 bulge = Vector3.Forward * 0.3f;
         for (int corner = 0; corner < 2 * StarPoints; corner++)
         {
             builder.Tint = Theme.Accent * (corner % 2 == 0 ? 1 : 0.72f);
@@ -37,6 +37,6 @@ public static class ChallengeSpots
         return builder.Build("Challenge star").Mesh;
 
         static Vector3 Corner(int index) =>
-            Quaternion.Euler(0, 0, -180f / StarPoints * index) * Vector3.Up * (index % 2 == 0 ? 0.7f : 0.33f);
+            Quaternion.Euler(0, 0, -180f / StarPoints * index) * Vector3.Up * (index % 2 == 0 ? 0.9f : 0.42f);
     }
 }

@@ -21,7 +21,7 @@ public static class Notices
         Box banner = frame.Show(new Box().Sized(BannerWidth, BannerHeight).At(Align.Left, Margin, 60), "ChallengeFlag");
         Image background = banner.Show(Widgets.Panel(BannerWidth, BannerHeight).At(Align.Left));
         background.Node.Add(new CompletionFlash(background));
-        banner.Show(Widgets.Disc(72, Theme.Accent).At(Align.Left, 22)).Show(Widgets.Icon(Flag, 42, Theme.Ink));
+        banner.Show(Widgets.Disc(72, Theme.Accent).At(Align.Left, 22)).Show(Widgets.Icon(Flag, 42, Theme.Ink).At(Align.Centre));
         banner.Show(Theme.Label("CHALLENGE", 19, Theme.Accent).At(Align.TopLeft, 114, -14));
         Text info = Theme.Label("", 28).Sized(BannerWidth - 130, 76).At(Align.Left, 114, -12);
         info.Wraps = true;
@@ -45,6 +45,6 @@ public static class Notices
     private sealed class CompletionFlash(Image background) : Component
     {
         protected override void OnAfterFrame() =>
-            background.Color = Color.Mix(Theme.Glass, Theme.Accent with { A = 0.85f }, (Node.LocalScale.X - 1.5f) / 2);
+            background.Color = Color.Mix(Theme.Glass, (Theme.Accent * 0.45f) with { A = 0.9f }, (Node.LocalScale.X - 1.5f) / 2);
     }
 }

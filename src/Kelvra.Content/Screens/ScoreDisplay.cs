@@ -8,7 +8,7 @@ public static class ScoreDisplay
     private const float DialSize = 132, DialRim = 13;
 
     /// <summary>The dial stands clear of the trick names below it.</summary>
-    private const float Lift = 70;
+    private const float Lift = 62;
 
     /// <summary>The meter is full at three quarters of a turn, which leaves a gap at the bottom.</summary>
     private const float DialStart = 225;

@@ -40,7 +40,7 @@ public static class RailCarriage
     private static Node BuildMark(World world)
     {
         Node mark = world.CreateNode("Grind mark");
-        mark.Add(new Decal { Texture = Scuff, Color = Color.Hex(0x17151a, 0.45f), Size = new Vector3(0.4f, 0.4f, 0.6f) });
+        mark.Add(new Decal { Texture = Scuff, Color = Color.Hex(0x17151a, 0.25f), Size = new Vector3(0.4f, 0.4f, 0.6f) });
         return mark;
     }
 

@@ -34,7 +34,7 @@ public sealed class CopingTests : IDisposable
     public void Without_a_pop_the_board_rolls_onto_the_coping_and_a_tap_rolls_it_back_in(float yaw, string trick)
     {
         game.Wait(30);
-        game.Place(new Vector3(52.5f, 0.02f, 4), yaw, speed: 15);
+        game.Place(new Vector3(53, 0.02f, 4), yaw, speed: 15);
         Assert.True(game.LocksOn());
         Assert.True(Carriage.rollIntoSpline);
 
