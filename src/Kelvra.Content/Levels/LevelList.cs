@@ -21,9 +21,9 @@ public static class LevelList
 
         ["Wilderness Park"] = Plan(TestMap.LayOut),
 
-        ["Ocean Front Park"] = Plan(TestMap.LayOut),
+        ["Ocean Front Park"] = Plan(OceanFront.LayOut),
 
-        ["Harbor City Skatepark"] = Plan(TestMap.LayOut),
+        ["Harbor City Skatepark"] = Plan(Harbor.LayOut),
 
         ["SampleScene"] = Plan(TestMap.LayOut),
 

@@ -21,9 +21,9 @@ public static partial class LevelLines
 
         ["Wilderness Park"] = TestMap,
 
-        ["Ocean Front Park"] = TestMap,
+        ["Ocean Front Park"] = OceanFront,
 
-        ["Harbor City Skatepark"] = TestMap,
+        ["Harbor City Skatepark"] = Harbor,
 
         ["SampleScene"] = TestMap,
 

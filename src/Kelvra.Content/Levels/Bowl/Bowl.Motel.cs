@@ -76,16 +76,7 @@ internal static partial class Bowl
     private static void Sunbed(Park park, uint color)
     {
         park.Bench((1.8f, 0), length: 3.4f, seat: Surface.Planks.Tinted(color));
-        park.Solid(Surface.Metal).Cylinder(Vector3.Zero, Vector3.Up * 5, 0.07f, sides: 5);
-        for (int gore = 0; gore < 10; gore++)
-        {
-            Vector3 tip = Vector3.Up * 5.3f, left = Rim(gore), right = Rim(gore + 1);
-            MeshBuilder canvas = park.Decor(Surface.Plain.Tinted(gore % 2 == 0 ? color : Cream));
-            canvas.Face(tip, left, right);
-            canvas.Face(tip, right, left);
-        }
-
-        static Vector3 Rim(int gore) => Line.Toward(gore * 36) * 3 + Vector3.Up * 4.2f;
+        park.Parasol(default, color);
     }
 
     private static void Desert(Park park)

@@ -52,23 +52,9 @@ internal static partial class Street
 
         ArchBridge(park.At((-138, (South + FarBank) / 2)));
         ArchBridge(park.At((234, (South + FarBank) / 2)));
-        Boat(park.At((-30, WaterLevel, -104), facing: 94), Navy);
-        Boat(park.At((48, WaterLevel, -138), facing: 262), Coral);
-        Boat(park.At((122, WaterLevel, -90), facing: 90), Teal);
-    }
-
-    private static void Boat(Park boat, uint color)
-    {
-        const float Deck = 2.2f;
-        Line hull = Line.Through((0, 15), (4, 7), (4, -12), (-4, -12), (-4, 7)).Loop.Rounded(3);
-        boat.Decor(Surface.Plain.Tinted(color)).Sweep(hull, new(0.8f, 0), new(0, Deck + 0.6f), new(0.4f, Deck));
-        boat.Flat(Surface.Planks).Face(hull.Raised(Deck).Points);
-        boat.Decor(Surface.Plain, Deck).Box(new Vector3(0, Deck + 1.7f, -2), new Vector3(5, 3.4f, 12));
-        boat.Decor(Surface.Plain.Tinted(color)).Box(new Vector3(0, Deck + 3.5f, -2.5f), new Vector3(5.8f, 0.3f, 14));
-        boat.Decor(YellowRail).Cylinder(new Vector3(0, Deck, 0), new Vector3(0, Deck + 6, -0.5f), radius: 0.9f);
-        foreach (float side in new[] { -1f, 1 })
-            foreach (float along in new[] { -3.6f, 0, 3.6f })
-                Glazing.Plate.Fit(boat.At((2.5f * side, -2), 90 * side), new Vector3(along, Deck + 1.4f, 0), new(3, 1.5f), 1);
+        park.Boat((-30, WaterLevel, -104), facing: 94, Navy);
+        park.Boat((48, WaterLevel, -138), facing: 262, Coral);
+        park.Boat((122, WaterLevel, -90), facing: 90, Teal);
     }
 
     private static void ArchBridge(Park bridge)

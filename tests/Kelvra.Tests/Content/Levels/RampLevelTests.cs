@@ -6,6 +6,8 @@ public sealed class RampLevelTests
     [InlineData("Kelvra Warehouse", 3)]
     [InlineData("Bowl", 2)]
     [InlineData("Mega Ramp", 2)]
+    [InlineData("Ocean Front Park", 3)]
+    [InlineData("Harbor City Skatepark", 3)]
     public void The_line_meets_steps_of_the_challenges(string level, int steps)
     {
         using GameSession game = GameSession.In(level);

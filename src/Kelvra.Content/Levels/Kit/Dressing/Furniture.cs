@@ -62,6 +62,16 @@ public static class Furniture
         park.At(at).Solid(Iron).Lathe(8, new(0.6f, 1.35f), new(0.6f, 1.55f), new(0.6f, 1.55f), new(0, 1.7f));
     }
 
+    public static void Parasol(this Park park, Point at, uint color)
+    {
+        Park parasol = park.At(at);
+        parasol.Solid(Surface.Metal).Cylinder(Vector3.Zero, Vector3.Up * 5, 0.07f, sides: 5);
+        for (int gore = 0; gore < 10; gore++)
+            parasol.Decor(Surface.Plain.Tinted(gore % 2 == 0 ? color : 0xFFF4E0)).Sheet(Vector3.Up * 5.3f, Rim(gore), Rim(gore + 1));
+
+        static Vector3 Rim(int gore) => Line.Toward(gore * 36) * 3 + Vector3.Up * 4.2f;
+    }
+
     public static void Hydrant(this Park park, Point at)
     {
         MeshBuilder mesh = park.At(at).Solid(Surface.Metal.Tinted(0xE0402E));
