@@ -25,7 +25,7 @@ public static class MusicWidget
         Node background = root.CreateChild("Background");
         Node inScreenUnits = background.Zoomed(1 / BackgroundScale);
 
-        Image disc = inScreenUnits.Show(Widgets.Disc(80, Theme.Ink with { A = 0.45f }).CentredAt(Align.Centre, -13, -15), "Open music");
+        Image disc = inScreenUnits.Show(Widgets.Disc(72, Theme.Glass).CentredAt(Align.Centre, -13, -15), "Open music");
         Image panel = inScreenUnits.Show(Widgets.Panel(80 * BackgroundScale, 208).At(Align.TopRight), "Close music");
         disc.Node.Add<Button>().Clicked += () => Player().MusicPlayerSwitch();
         panel.Node.Add<Button>().Clicked += () => Player().MusicPlayerSwitch();
@@ -43,7 +43,7 @@ public static class MusicWidget
             background = background,
             closedSprite = disc.Node,
             openSprite = panel.Node,
-            musicNote = root.Show(Widgets.Icon(Note, 42)).Node,
+            musicNote = root.Show(Widgets.Icon(Note, 36)).Node,
             songInfo = title,
             playButton = play.Node,
             playMark = playMark,

@@ -38,6 +38,35 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void The_music_reaches_the_sound_device()
+    {
+        using var display = new VirtualDisplay();
+        string device = Path.Combine(home.FullName, "speaker.raw");
+        Start(("DISPLAY", display.Name), ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", device));
+
+        Until(() => File.Exists(device) && File.ReadAllBytes(device).Count(sample => sample != 0) > 100_000);
+    }
+
+    [Theory]
+    [InlineData("/no/such/device", "No sound device was found")]
+    [InlineData("/dev/full", "The sound device has gone away")]
+    public async Task Without_a_working_sound_device_it_says_so_once_and_plays_on(string device, string news)
+    {
+        using var display = new VirtualDisplay();
+        Start(("DISPLAY", display.Name), ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", device));
+
+        string? line;
+        do line = await game!.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+        while (line is not null && !line.Contains("sound"));
+        Assert.StartsWith(news, line);
+
+        Until(() => display.Look().Distinct().Count() > 200);
+        display.AskToClose(display.FindWindow());
+        Assert.Equal(0, Ending().ExitCode);
+        Assert.DoesNotContain("sound", await game.StandardOutput.ReadToEndAsync());
+    }
+
+    [Fact]
     public void Without_a_display_it_says_so_in_one_sentence()
     {
         Start();
@@ -80,6 +109,7 @@ public sealed class ProgramTests : IDisposable
         var start = new ProcessStartInfo("dotnet", [typeof(Offscreen).Assembly.Location])
         {
             WorkingDirectory = home.FullName,
+            RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["XDG_DATA_HOME"] = home.FullName, ["XDG_RUNTIME_DIR"] = home.FullName },
         };

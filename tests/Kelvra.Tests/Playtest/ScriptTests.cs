@@ -27,6 +27,34 @@ public class ScriptTests
         Assert.Equal(results, Run(script).Results);
     }
 
+    [Fact]
+    public void A_script_lists_its_sounds_and_records_the_same_file_every_time()
+    {
+        const string script = """
+            level TestMap
+            wait 56
+            print sounds
+            call Menu.MenuSwitch
+            wait 1
+            print sounds
+            print sounds
+            """;
+        string wav = Path.GetTempFileName();
+
+        string[] lines = Run(script, "--wav", wav).Results.Split('\n');
+        byte[] first = File.ReadAllBytes(wav);
+        Run(script, "--wav", wav);
+        byte[] second = File.ReadAllBytes(wav);
+        File.Delete(wav);
+
+        Assert.Contains("menuTeleport", lines[0]);
+        Assert.Equal(["menuOpen"], JsonNode.Parse(lines[1])!["sounds"]!.AsArray().GetValues<string>());
+        Assert.Empty(JsonNode.Parse(lines[2])!["sounds"]!.AsArray());
+        Assert.Equal(48000 * 4, BitConverter.ToInt32(first, 40));
+        Assert.InRange(first.Distinct().Count(), 250, 256);
+        Assert.Equal(first, second);
+    }
+
     [Theory]
     [InlineData("jump")]
     [InlineData("wait soon")]
@@ -43,14 +71,14 @@ public class ScriptTests
         Assert.Contains("line 2:", log);
     }
 
-    private static (int ExitCode, string Results, string Log) Run(string script)
+    private static (int ExitCode, string Results, string Log) Run(string script, params string[] options)
     {
         string path = Path.GetTempFileName();
         try
         {
             File.WriteAllText(path, script);
             using StringWriter results = new(), log = new();
-            return (Playtest.Program.Run(["run", path, "--seed", "7"], results, log), results.ToString(), log.ToString());
+            return (Playtest.Program.Run(["run", path, "--seed", "7", .. options], results, log), results.ToString(), log.ToString());
         }
         finally
         {

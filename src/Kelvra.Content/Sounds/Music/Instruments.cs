@@ -47,7 +47,7 @@ internal static class Instruments
 
     /// <summary>The lips find the note from below, and it brightens as they do.</summary>
     public static readonly Instrument Horns = new(0.012f, 0.05f, (wave, hz) => wave
-        .Tone(Saw, time => hz * (1 - 0.03f * Fall(time, 0.02f))).Tone(Saw, Vibrato(1.004f * hz, 0.005f), 0.5f)
+        .Tone(Saw, Vibrato(hz, 0.002f, scoop: 0.03f)).Tone(Saw, Vibrato(1.004f * hz, 0.005f), 0.5f)
         .Sweep(Pass.Low, time => 600 + SmoothStep(time / 0.04f) * (1700 + 1900 * Fall(time, 0.15f)), 1.1f).Resonate(1200, 1.5f, 0.7f));
 
     public static readonly Instrument Melodica = new(0.02f, 0.06f, (wave, hz) => wave
@@ -64,7 +64,7 @@ internal static class Instruments
     public static readonly Instrument MutedPowerChord = new(0.002f, 0.02f, (wave, hz) => Amplify(Strum(wave, hz, 0.05f, 800), 4));
 
     public static readonly Instrument LeadGuitar = new(0.004f, 0.05f, (wave, hz) => Amplify(wave
-        .Tone(Saw, time => Vibrato(hz, 0.011f)(time) * (1 - 0.025f * Fall(time, 0.025f)))
+        .Tone(Saw, Vibrato(hz, 0.011f, scoop: 0.025f))
         .Sweep(Pass.Low, time => 1.6f * hz + 2500 * Fall(time, 0.1f)).Decay(0.7f), 6).Resonate(1000, 1, 0.8f));
 
     private static Wave Strum(Wave wave, float hz, float decay, float brightness) => wave

@@ -50,8 +50,9 @@ public sealed partial class Wave
         return this;
     }
 
-    /// <summary>A pitch that starts true and then sways by a share of itself, as a player's hand does on a held note.</summary>
-    public static Curve Vibrato(float hz, float depth) => time => hz * (1 + depth * SmoothStep(time / 0.4f) * Sine(5.5f * time));
+    /// <summary>A pitch that begins to sway as it is held, and may be scooped up from below. Both are shares of it.</summary>
+    public static Curve Vibrato(float hz, float depth, float scoop = 0) =>
+        time => hz * (1 - scoop * Fall(time, 0.022f) + depth * SmoothStep(time / 0.4f) * Sine(5.5f * time));
 
     private static float Wrap(float phase) => phase - (int)phase;
 
