@@ -13,7 +13,8 @@ public static class MusicWidget
 
     private const float ButtonSize = 58, TitleScale = 1.5f;
 
-    private static readonly Texture Note = Icons.Draw("Note", "M9 18V5.5l11-2V16M9 9.5l11-2", Icons.Dot(6.5, 18, 2.5) + Icons.Dot(17.5, 16, 2.5));
+    private static readonly Texture Note =
+        Icons.Draw("Note", "M9 18V5.5l11-2V16M9 9.5l11-2", Icons.Dot(6.5, 18, 2.5) + Icons.Dot(17.5, 16, 2.5));
     private static readonly Texture Play = Icons.Draw("Play", "", "M8.5 5.5v13L19 12z");
     private static readonly Texture Pause = Icons.Draw("Pause", "", "M7 5.5h2v13H7zM15 5.5h2v13h-2z");
     private static readonly Texture Next = Icons.Draw("Next song", "M18.5 5.5v13", "M5.5 6v12l9-6z");

@@ -28,7 +28,7 @@ public sealed class Mixer(World world)
     public void Listen()
     {
         foreach (AudioSource source in world.All<AudioSource>())
-            if (!channels.ContainsKey(source)) channels[source] = new Channel(source.Clip, source.Loop);
+            if (!channels.ContainsKey(source)) channels[source] = new Channel(source);
 
         foreach ((AudioSource source, Channel channel) in channels)
         {
@@ -66,12 +66,15 @@ public sealed class Mixer(World world)
     }
 
     /// <summary>A source as the mixer knows it. <see cref="Sent"/> belongs to the game's thread, the rest to the mixing one.</summary>
-    private sealed class Channel(AudioClip clip, bool loop)
+    private sealed class Channel(AudioSource source)
     {
-        public AudioClip Clip => clip;
-        public bool Loop => loop;
+        public AudioClip Clip { get; } = source.Clip;
+        public bool Loop { get; } = source.Loop;
         public Cue Sent { get; set; }
-        public int Starts { get; set; }
+
+        /// <summary>What had played out before the mixer began to listen is not played again.</summary>
+        public int Starts { get; set; } = source.Time >= source.Clip.Length ? source.Starts : 0;
+
         public Voice? Voice { get; set; }
     }
 }

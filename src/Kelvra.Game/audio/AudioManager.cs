@@ -42,7 +42,8 @@ public sealed partial class AudioManager : GameComponent
         Node.SetParent(null);
         foreach (Sound sound in sounds)
         {
-            sound.source = Node.Add(new AudioSource { Clip = sound.clip, Volume = sound.volume, Pitch = sound.pitch, Loop = sound.loop });
+            sound.source = Node.Add(new AudioSource { Clip = sound.clip, Loop = sound.loop });
+            (sound.source.Volume, sound.source.Pitch) = (sound.volume, sound.pitch);
             soundsByName.TryAdd(sound.name, sound);
         }
         foreach (Sound song in songs) song.source = Node.Add(new AudioSource { Clip = song.clip, Volume = song.volume });

@@ -131,7 +131,10 @@ public sealed class ScriptRunner(GameSession session, TextWriter results) : IDis
         var line = new JsonObject { ["frame"] = session.World.Frame };
         string[] sounds = soundLog.Take();
         foreach (string path in wanted)
-            line[path] = JsonValues.From(path switch { "level" => session.World.LevelName, "sounds" => sounds, _ => paths.Read(path) });
+        {
+            object? value = path switch { "level" => session.World.LevelName, "sounds" => sounds, _ => paths.Read(path) };
+            line[path] = JsonValues.From(value);
+        }
         results.WriteLine(JsonValues.Line(line));
     }
 }

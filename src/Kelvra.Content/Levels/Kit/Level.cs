@@ -36,7 +36,9 @@ public sealed class Level
             return;
         }
 
-        if (batch != Batch.Hull) model.ShowOn(node).CastsShadow = batch is Batch.Solid or Batch.Decor;
+        // A hull is not drawn, but the board's sounds still ask its renderer what it is made of.
+        MeshRenderer renderer = model.ShowOn(node);
+        (renderer.Enabled, renderer.CastsShadow) = (batch != Batch.Hull, batch is Batch.Solid or Batch.Decor);
         if (batch == Batch.Lawn) node.Tag = Tags.Grass;
         if (batch is Batch.Floor or Batch.Lawn or Batch.Solid or Batch.Hull) node.Add(new MeshCollider { Mesh = model.Mesh });
     }

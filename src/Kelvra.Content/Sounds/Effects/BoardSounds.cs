@@ -7,13 +7,13 @@ namespace Kelvra.Content.Sounds;
 internal static class BoardSounds
 {
     /// <summary>Steel trucks on a steel pipe, which rings.</summary>
-    public static readonly Effect RailGrind = Loop("railGrind", 2.5f, 0.17f, wave => wave
+    public static readonly Effect RailGrind = Loop("railGrind", 2.5f, 0.135f, wave => wave
         .Rub(Pipe, 620, 70, 0.8f)
         .Layer(scrape => scrape.Hiss(3400, 1.1f, 0.5f).Grit(500, 2300, 2, 0.4f).Roughen(70, 0.6f))
         .Hiss(240, 1.4f, 0.35f));
 
     /// <summary>Waxed wood on the same pipe: a smooth, hollow hum.</summary>
-    public static readonly Effect RailSlide = Loop("railSlide", 2.5f, 0.15f, wave => wave
+    public static readonly Effect RailSlide = Loop("railSlide", 2.5f, 0.125f, wave => wave
         .Rub(Pipe[..4], 410, 35, 0.6f)
         .Layer(scrape => scrape.Hiss(1500, 0.9f, 0.7f).Roughen(22, 0.3f))
         .Hiss(DeckHz, 3, 0.45f));
@@ -49,12 +49,12 @@ internal static class BoardSounds
                 .Decay(0.06f).Fade(0.012f, 0.05f), at: 0.005f, length: 0.26f)),
 
         // Played at a thirtieth of its level, so it is made far louder than the rest: rushing air, and bearings spinning free.
-        Loop("inAir", 3, 0.9f, wave => wave
+        Loop("inAir", 3, 0.7f, wave => wave
             .Layer(air => air.Hiss(900, 0.6f, 1).Roughen(3, 0.35f))
             .Layer(bearings => bearings.Hiss(4300, 5, 0.5f).Hiss(6900, 7, 0.3f).Shape(time => 1 + 0.5f * Wave.Sine(40 * time)))),
 
         // Urethane sticks and slips: a chattering bark with a squeal in it.
-        Loop("sliding", 2, 0.22f, wave => wave
+        Loop("sliding", 2, 0.19f, wave => wave
             .Layer(squeal => Squeal(squeal, 980), 0.45f)
             .Hiss(1900, 0.8f, 0.6f).Hiss(420, 1.5f, 0.5f)
             .Shape(time => 1 + 0.45f * Wave.Sine(65 * time)).Roughen(14, 0.3f)),
@@ -83,7 +83,8 @@ internal static class BoardSounds
     public static Wave Squeal(Wave wave, float hz)
     {
         Curve drift = wave.Wander(7), jitter = wave.Wander(170);
-        return wave.Tone(Waveform.Saw, time => hz * (1 + 0.05f * drift(time) + 0.05f * jitter(time))).LowPass(2.5f * hz).Loudness(1);
+        return wave.Tone(Waveform.Saw, time => hz * (1 + 0.05f * drift(time) + 0.05f * jitter(time)))
+            .LowPass(2.5f * hz).Loudness(1);
     }
 
     private static Wave Scuff(Wave wave) => wave.Hiss(4200, 0.9f, 1).Roughen(200, 0.7f).Fade(0.03f, 0.7f * wave.Seconds);

@@ -15,7 +15,7 @@ internal static class Grounds
     private const float RollSeconds = 3, ScrapeSeconds = 2;
 
     public static readonly Ground Concrete = Describe("concrete", ["concrete"],
-        roll: wave => Wheels(wave, rumbleHz: 330, hiss: 0.5f).Grit(260, 3600, 1.5f, 0.2f),
+        roll: wave => Wheels(wave, rumbleHz: 330, hiss: 0.35f).Grit(260, 3600, 1.5f, 0.2f),
         landing: wave => Landing(wave, slapHz: 1500),
         grind: wave => Crunch(wave, 1700),
         slide: wave => Drag(wave, 1150));
@@ -46,7 +46,7 @@ internal static class Grounds
             slide: wave => Drag(wave, 3200).Every(0.05f, time => wave.Burst(2200, 2, 0.003f, 4, time))),
 
         Describe("asphalt", ["asphalt", "brick"],
-            roll: wave => Wheels(wave, rumbleHz: 270, hiss: 0.6f).Grit(900, 1900, 0.9f, 0.65f).Roughen(110, 0.45f),
+            roll: wave => Wheels(wave, rumbleHz: 270, hiss: 0.4f).Grit(900, 1900, 0.9f, 0.5f).Roughen(110, 0.45f),
             landing: wave => Landing(wave, slapHz: 1150).Layer(grit => grit.Grit(900, 3000, 1, 0.12f).Decay(0.06f)),
             grind: wave => Crunch(wave, 1700).Grit(120, 900, 1.5f, 0.6f),
             slide: wave => Drag(wave, 1300).Grit(300, 2000, 1, 0.4f)),
@@ -62,14 +62,14 @@ internal static class Grounds
     ];
 
     private static Ground Describe(
-        string name, string[] keywords, Func<Wave, Wave> roll, Func<Wave, Wave> landing, Func<Wave, Wave> grind, Func<Wave, Wave> slide,
-        float loudness = 1) => new(
+        string name, string[] keywords,
+        Func<Wave, Wave> roll, Func<Wave, Wave> landing, Func<Wave, Wave> grind, Func<Wave, Wave> slide, float loudness = 1) => new(
             name,
             keywords,
-            Loop(name + "Roll", RollSeconds, 0.3f * loudness, roll),
+            Loop(name + "Roll", RollSeconds, 0.22f * loudness, roll),
             Hits(name + "Land", 3, 0.5f, 1.7f * loudness, landing),
-            Loop(name + "Grind", ScrapeSeconds, 0.18f * loudness, grind),
-            Loop(name + "Slide", ScrapeSeconds, 0.16f * loudness, slide));
+            Loop(name + "Grind", ScrapeSeconds, 0.15f * loudness, grind),
+            Loop(name + "Slide", ScrapeSeconds, 0.135f * loudness, slide));
 
     /// <summary>The deck's rumble, the hum of the urethane and the hiss of the surface, throbbing as the wheels turn.</summary>
     private static Wave Wheels(Wave wave, float rumbleHz, float hiss) => wave

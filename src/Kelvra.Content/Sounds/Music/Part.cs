@@ -37,7 +37,8 @@ internal sealed record Groove(Track Track, string Written) : Part(Track, Written
             int steps = 1 + signs.Skip(i + 1).TakeWhile(sign => sign == '-').Count();
             int[] pitches = Track.Instrument.IsDrum ? [0] : Pitches(signs[i], firstStep + i, steps, section);
             float force = signs[i] switch { 'X' => 1, 'x' => 0.75f, 'o' => 0.3f, _ => i % 4 == 0 ? 1 : 0.85f };
-            foreach (int pitch in pitches) yield return new Note(Track, firstStep + i, steps, pitch, force / MathF.Sqrt(pitches.Length));
+            foreach (int pitch in pitches)
+                yield return new Note(Track, firstStep + i, steps, pitch, force / MathF.Sqrt(pitches.Length));
         }
     }
 
@@ -62,8 +63,9 @@ internal sealed record Tune(Track Track, string Written, int Octaves) : Part(Tra
         foreach (string[] word in bar.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => word.Split(':')))
         {
             if (word is [_, var length]) steps = int.Parse(length);
+            float force = steps > 2 ? 1 : 0.85f;
             if (word[0] != "-")
-                yield return new Note(Track, firstStep + step, steps, Chord.Pitch(word[0]) + Octaves * Chord.Octave, steps > 2 ? 1 : 0.85f);
+                yield return new Note(Track, firstStep + step, steps, Chord.Pitch(word[0]) + Octaves * Chord.Octave, force);
             step += steps;
         }
         CheckLength(bar, step);

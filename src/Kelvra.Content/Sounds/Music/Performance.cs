@@ -9,7 +9,7 @@ namespace Kelvra.Content.Sounds;
 internal sealed class Performance : ISoundStream
 {
     /// <summary>Keeps the band under the board's sounds.</summary>
-    private const float MasterLevel = 0.62f;
+    private const float MasterLevel = 0.58f;
 
     /// <summary>Players are not machines: each note is up to this much softer, and this many seconds late.</summary>
     private const float Unevenness = 0.12f, Looseness = 0.003f;

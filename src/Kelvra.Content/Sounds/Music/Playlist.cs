@@ -5,5 +5,11 @@ namespace Kelvra.Content.Sounds;
 internal static class Playlist
 {
     public static readonly AudioClip[] Songs =
-        [.. new[] { CurbWax.Song, ScabbedKnees.Song, FreshUrethane.Song, SodiumLights.Song, LongWayRound.Song }.Select(song => song.Clip())];
+    [
+        CurbWax.Song.Clip(),
+        ScabbedKnees.Song.Clip(),
+        FreshUrethane.Song.Clip(),
+        SodiumLights.Song.Clip(),
+        LongWayRound.Song.Clip(),
+    ];
 }

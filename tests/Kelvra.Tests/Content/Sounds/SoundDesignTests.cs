@@ -11,23 +11,25 @@ public sealed class SoundDesignTests : IDisposable
     {
         IndependentSkateboard looseBoard = game.World.Require<IndependentSkateboard>();
         SkateboardSound board = game.Player.sbSound;
+        List<TerrainProfile> grounds = board.terrainProfiles;
         AudioClip?[] clips =
         [
-            board.railGrindSound, board.railSlideSound, .. board.masterLandSound, .. board.grindLockinSound, .. board.slideLockinSound,
-            .. board.railGrindLockinSound, .. board.railSlideLockinSound,
-            .. board.terrainProfiles.SelectMany(ground => ground.landSound.Concat([ground.rollSound, ground.grindSound, ground.slideSound])),
+            board.railGrindSound, board.railSlideSound, .. board.masterLandSound, .. board.grindLockinSound,
+            .. board.slideLockinSound, .. board.railGrindLockinSound, .. board.railSlideLockinSound,
+            .. grounds.SelectMany(ground => ground.landSound.Concat([ground.rollSound, ground.grindSound, ground.slideSound])),
         ];
         string[] names =
         [
-            "menuNext", "menuPrevious", "menuOpen", "menuClose", "menuClick", "menuTeleport", "pop001", "scoop001", "inAir", "sliding",
-            "boardRolling", "footStep", "rainSound", "multiplyer", "multiplyer2", "challengeAchived", "engineStart", "engineIdle",
-            "exitVehicle", "vehicleGear", "vehicleBrake", "WarehouseDoor", "grinding0", "grinding4.5", "grinding6.5",
+            "menuNext", "menuPrevious", "menuOpen", "menuClose", "menuClick", "menuTeleport", "pop001", "scoop001",
+            "inAir", "sliding", "boardRolling", "footStep", "rainSound", "multiplyer", "multiplyer2", "challengeAchived",
+            "engineStart", "engineIdle", "exitVehicle", "vehicleGear", "vehicleBrake", "WarehouseDoor",
+            "grinding0", "grinding4.5", "grinding6.5",
             .. looseBoard.boardSideHitSounds, .. looseBoard.boardTopHitSounds, .. looseBoard.boardBottomHitSounds,
             .. clips.Select(clip => clip!.Name),
         ];
 
         Assert.DoesNotContain(names, name => game.Audio.GetClip(name) is null);
-        Assert.Equal(["asphalt", "concrete", "grass", "metal", "tile", "wood"], board.terrainProfiles.Select(ground => ground.name).Order());
+        Assert.Equal(["asphalt", "concrete", "grass", "metal", "tile", "wood"], grounds.Select(ground => ground.name).Order());
     }
 
     [Fact]

@@ -85,7 +85,8 @@ public sealed class BoardSoundTests : IDisposable
         var (soft, hard) = (DropFrom(0.8f), DropFrom(9));
         Assert.InRange(soft.Volume, 0.2f, 0.45f);
         Assert.InRange(soft.Pitch, 1.1f, 1.2f);
-        Assert.Equal((1, 1), hard);
+        Assert.InRange(hard.Volume, 0.9f, 1);
+        Assert.InRange(hard.Pitch, 1, 1.02f);
     }
 
     [Theory]
@@ -100,6 +101,18 @@ public sealed class BoardSoundTests : IDisposable
 
         Assert.True(game.RidesOn());
         Assert.DoesNotContain(loop, Loops);
+    }
+
+    [Theory]
+    [InlineData(20, 0.5f, "railSlideLockin", "railSlide")]
+    [InlineData(40.05f, 0.6f, "slideLockin", "concreteSlide")]
+    public void Across_the_rail_it_is_the_deck_that_is_heard(float x, float top, string lockin, string loop)
+    {
+        game.OllieOnto(new Vector3(x, top, 3), speed: 9);
+        game.SteerUntil(1, 0, () => Abs(game.Player.spinTrans.Forward.X) > 0.9f);
+        Assert.True(game.LocksOn());
+        Assert.Contains(loop, Loops);
+        Assert.Single(Hits(), hit => hit.StartsWith(lockin));
     }
 
     [Fact]

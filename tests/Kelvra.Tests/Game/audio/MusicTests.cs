@@ -99,7 +99,7 @@ public sealed class MusicTests : IDisposable
         var mixer = new Mixer(game.World) { WaitsForClips = true };
         float Hear() => mixer.Record(30, () => game.Wait(1)).Loudness;
 
-        game.Wait(120);
+        game.Wait(200);
         Assert.InRange(Hear(), 0.005f, 0.2f);
         Audio.SetVolume(0);
         Hear();

@@ -13,6 +13,10 @@ internal static class LongWayRound
         A4:2 C5 F5:3 E5:1 F5:2 A5:4 G5:2 | G5:3 A5:1 G5:2 F5 D5 B4 D5 E5 | C5:10 -:6 | -:8 G4:2 A4:1 C5 D5:2 E5
         """;
 
+    private const string DubTune = """
+        -:8 E5:1 G5 A5:2 -:4 | -:16 | -:8 C6:1 B5 A5:2 -:4 | G5:2 E5 -:12 | -:8 F5:1 E5 D5:2 -:4 | -:16
+        """;
+
     private static readonly Track
         Kick = new(Drums.DeepKick, -17),
         Rim = new(Drums.Rim, -23) { Room = 0.35f },
@@ -51,11 +55,12 @@ internal static class LongWayRound
                 Shaker.Plays("xoxo xoxo xoxo xoxo"), Bass.Plays("1-11 ..5. 1-.3 5-3. | 1-11 ..5. 8-5. 3-1."));
             var dub = new Section("Am Em Am Em Dm G", oneDrop).Without(Chop, Bubble).Ending(fill).With(
                 DubChop.Plays("..X. .... .... .... | .... ..X. .... ...."), Snare.Plays(".... .... .... .... | .... .... .... X..."),
-                Melodica.Sings("-:8 E5:1 G5 A5:2 -:4 | -:16 | -:8 C6:1 B5 A5:2 -:4 | G5:2 E5 -:12 | -:8 F5:1 E5 D5:2 -:4 | -:16"));
+                Melodica.Sings(DubTune));
             var last = new Section("C", crash, Kick.Plays("X... .... .... ...."), Bass.Plays("1--- ---- .... ...."),
                 DubChop.Plays("X... .... .... ...."), Melodica.Sings("C5:8 -"));
 
-            return new Song("Long Way Round - Harbor Sound Club", Tempo: 80, Swing: 0.24f, intro, verse, chorus, dub, verse, chorus, last);
+            return new Song("Long Way Round - Harbor Sound Club", Tempo: 80, Swing: 0.24f,
+                intro, verse, chorus, dub, verse, chorus, last);
         }
     }
 }
