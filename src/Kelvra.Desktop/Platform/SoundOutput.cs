@@ -39,7 +39,9 @@ internal sealed unsafe class SoundOutput : IDisposable
         if (stream is not null) mixer.Listen();
     }
 
-    /// <summary>SDL moves the sound to another device by itself, as long as there is one, and to the next that is plugged in.</summary>
+    /// <summary>
+    /// SDL moves the sound to another device by itself, as long as there is one, and to the next that is plugged in.
+    /// </summary>
     public void DeviceRemoved(in SDL_AudioDeviceEvent removal)
     {
         if (stream is null || removal.recording) return;

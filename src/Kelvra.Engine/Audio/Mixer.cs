@@ -65,7 +65,9 @@ public sealed class Mixer(World world)
         channel.Voice?.Follow(cue);
     }
 
-    /// <summary>A source as the mixer knows it. <see cref="Sent"/> belongs to the game's thread, the rest to the mixing one.</summary>
+    /// <summary>
+    /// A source as the mixer knows it. <see cref="Sent"/> belongs to the game's thread, the rest to the mixing one.
+    /// </summary>
     private sealed class Channel(AudioSource source)
     {
         public AudioClip Clip { get; } = source.Clip;

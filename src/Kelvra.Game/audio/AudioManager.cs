@@ -2,7 +2,9 @@ using Kelvra.Engine.Audio;
 
 namespace Kelvra.Game;
 
-/// <summary>Sounds by name, and the music. An order for a name that it lacks is ignored; a question about one is logged.</summary>
+/// <summary>
+/// Sounds by name, and the music. An order for a name that it lacks is ignored; a question about one is logged.
+/// </summary>
 public sealed partial class AudioManager : GameComponent
 {
     public required Sound[] sounds;

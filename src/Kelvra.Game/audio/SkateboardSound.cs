@@ -2,7 +2,9 @@ using Kelvra.Engine.Audio;
 
 namespace Kelvra.Game;
 
-/// <summary>What the board sounds like. It goes by how the skater is seen to move, so it works on a rail and in a replay too.</summary>
+/// <summary>
+/// What the board sounds like. It goes by how the skater is seen to move, so it works on a rail and in a replay too.
+/// </summary>
 public sealed partial class SkateboardSound : GameComponent
 {
     private const float TopSpeed = 100;
@@ -109,7 +111,8 @@ public sealed partial class SkateboardSound : GameComponent
         else if (currentTerrainProfile is not null) PlayLockin(grindLockinSound, slideLockinSound);
     }
 
-    private void PlayLockin(AudioClip[] grinds, AudioClip[] slides) => PlayOneOf(BoardIsSliding && slides.Length > 0 ? slides : grinds);
+    private void PlayLockin(AudioClip[] grinds, AudioClip[] slides) =>
+        PlayOneOf(BoardIsSliding && slides.Length > 0 ? slides : grinds);
 
     /// <returns>The name of the clip chosen, if there was any to choose.</returns>
     private string? PlayOneOf(AudioClip[] clips)

@@ -1,6 +1,8 @@
 namespace Kelvra.Playtest;
 
-/// <summary>Notes the names of the effects that are played. One that is stopped again within its frame is never heard, and left out.</summary>
+/// <summary>
+/// Notes the names of the effects that are played. One that is stopped again within its frame is never heard, and left out.
+/// </summary>
 public sealed class SoundLog
 {
     private readonly Sound[] sounds;

@@ -63,7 +63,8 @@ internal static class Grounds
 
     private static Ground Describe(
         string name, string[] keywords,
-        Func<Wave, Wave> roll, Func<Wave, Wave> landing, Func<Wave, Wave> grind, Func<Wave, Wave> slide, float loudness = 1) => new(
+        Func<Wave, Wave> roll, Func<Wave, Wave> landing, Func<Wave, Wave> grind, Func<Wave, Wave> slide,
+        float loudness = 1) => new(
             name,
             keywords,
             Loop(name + "Roll", RollSeconds, 0.22f * loudness, roll),

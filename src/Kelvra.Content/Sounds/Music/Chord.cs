@@ -9,7 +9,6 @@ internal sealed record Chord(int Root, int[] Intervals)
     {
         [""] = [0, 4, 7],
         ["m"] = [0, 3, 7],
-        ["sus"] = [0, 5, 7],
         ["7"] = [0, 4, 7, 10],
         ["m7"] = [0, 3, 7, 10],
         ["maj7"] = [0, 4, 7, 11],

@@ -48,7 +48,8 @@ internal static class Instruments
     /// <summary>The lips find the note from below, and it brightens as they do.</summary>
     public static readonly Instrument Horns = new(0.012f, 0.05f, (wave, hz) => wave
         .Tone(Saw, Vibrato(hz, 0.002f, scoop: 0.03f)).Tone(Saw, Vibrato(1.004f * hz, 0.005f), 0.5f)
-        .Sweep(Pass.Low, time => 600 + SmoothStep(time / 0.04f) * (1700 + 1900 * Fall(time, 0.15f)), 1.1f).Resonate(1200, 1.5f, 0.7f));
+        .Sweep(Pass.Low, time => 600 + SmoothStep(time / 0.04f) * (1700 + 1900 * Fall(time, 0.15f)), 1.1f)
+        .Resonate(1200, 1.5f, 0.7f));
 
     public static readonly Instrument Melodica = new(0.02f, 0.06f, (wave, hz) => wave
         .Tone(Square, Vibrato(hz, 0.003f), 0.6f).Tone(Saw, Vibrato(1.002f * hz, 0.003f), 0.5f)

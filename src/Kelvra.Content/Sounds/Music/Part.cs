@@ -1,6 +1,8 @@
 namespace Kelvra.Content.Sounds;
 
-/// <summary>What one track plays in a section. It is written in bars divided by "|", which repeat until the section is full.</summary>
+/// <summary>
+/// What one track plays in a section. It is written in bars divided by "|", which repeat until the section is full.
+/// </summary>
 internal abstract record Part(Track Track, string Written)
 {
     public const int StepsPerBar = 16;
@@ -54,7 +56,9 @@ internal sealed record Groove(Track Track, string Written) : Part(Track, Written
     }
 }
 
-/// <summary>A melody: "E5:3" is a note of three steps and "-:2" a rest of two. Without a length it is as long as the one before.</summary>
+/// <summary>
+/// A melody: "E5:3" is a note of three steps and "-:2" a rest of two. Without a length it is as long as the one before.
+/// </summary>
 internal sealed record Tune(Track Track, string Written, int Octaves) : Part(Track, Written)
 {
     protected override IEnumerable<Note> Read(string bar, int firstStep, Section section)

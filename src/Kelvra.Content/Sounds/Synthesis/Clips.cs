@@ -2,7 +2,9 @@ using Kelvra.Engine.Audio;
 
 namespace Kelvra.Content.Sounds;
 
-/// <summary>Makes clips of recipes. A clip's name seeds its chance, so takes of one recipe differ and each is always the same.</summary>
+/// <summary>
+/// Makes clips of recipes. A clip's name seeds its chance, so takes of one recipe differ and each is always the same.
+/// </summary>
 internal static class Clips
 {
     private const float LoopOverlap = 0.2f;

@@ -34,7 +34,9 @@ public sealed partial class Wave
         thump => thump.Tone(Waveform.Sine, time => hz * (1 + Fall(time, 0.3f * decay))).Decay(decay),
         level, at, DecaysToSilence * decay);
 
-    /// <summary>Strikes a body, whose overtones are these multiples of its lowest. The higher ones are fainter and shorter.</summary>
+    /// <summary>
+    /// Strikes a body, whose overtones are these multiples of its lowest. The higher ones are fainter and shorter.
+    /// </summary>
     public Wave Strike(ReadOnlySpan<float> overtones, float hz, float decay, float level, float at = 0)
     {
         foreach (float overtone in overtones)

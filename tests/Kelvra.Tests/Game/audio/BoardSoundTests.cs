@@ -16,7 +16,8 @@ public sealed class BoardSoundTests : IDisposable
         heard = new SoundLog(game);
     }
 
-    private string[] Loops => [.. game.Audio.sounds.Where(sound => sound.loop && sound.source.IsPlaying).Select(sound => sound.name).Order()];
+    private string[] Loops =>
+        [.. game.Audio.sounds.Where(sound => sound.loop && sound.source.IsPlaying).Select(sound => sound.name).Order()];
 
     [Theory]
     [InlineData(4, 0.2f, 0.2f)]

@@ -1,6 +1,8 @@
 namespace Kelvra.Content.Sounds;
 
-/// <summary>Head-nodding jazz hip hop in D minor: a dusty swung beat, electric piano, vibraphone, and a flute for the hook.</summary>
+/// <summary>
+/// Head-nodding jazz hip hop in D minor: a dusty swung beat, electric piano, vibraphone, and a flute for the hook.
+/// </summary>
 internal static class CurbWax
 {
     private const string VerseTune = """
@@ -43,7 +45,10 @@ internal static class CurbWax
                 Bass.Plays("1--- ..51 ..1- --.. | 1--8 .... 5-7- 5->-"),
                 Piano.Plays("X--- --x- ---- .... | X--. ..x- --.. x--."),
             ];
-            Part[] dropOut = [Kick.Plays("X... .... .... ..xx"), Snare.Plays(".... X... .... .o.."), Hat.Plays("X.x. X... .... ....")];
+            Part[] dropOut =
+            [
+                Kick.Plays("X... .... .... ..xx"), Snare.Plays(".... X... .... .o.."), Hat.Plays("X.x. X... .... ...."),
+            ];
             Part[] roll = [Kick.Plays("X..x .... X... ...."), Snare.Plays(".... X..o .xo. Xoxx")];
 
             var intro = new Section("Dm9 Dm9 Gm9 A7", Piano.Plays("X--- ---- --x- ----"), Hat.Plays("x.o. x.o. x.o. x.oo"));

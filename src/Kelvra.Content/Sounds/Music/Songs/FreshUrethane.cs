@@ -4,8 +4,10 @@ namespace Kelvra.Content.Sounds;
 internal static class FreshUrethane
 {
     private const string Stabs = """
-        -:4 E4:1 - G4 A4:2 -:1 G4:2 E4 - | F#4:3 E4:1 -:2 C4:1 D4:3 -:6 | -:4 E4:1 - G4 A4:2 -:1 C5:2 B4 G4 | A4:3 F#4:1 -:2 A4:1 -:9 |
-        -:4 E4:1 - G4 A4:2 -:1 G4:2 E4 - | F#4:3 E4:1 -:2 C4:1 D4:3 -:6 | E5:1 -:2 D5:1 -:2 C5:1 - A4:2 G4:1 A4:3 C5:2 | B4:3 G#4 E4:2 -:8
+        -:4 E4:1 - G4 A4:2 -:1 G4:2 E4 - | F#4:3 E4:1 -:2 C4:1 D4:3 -:6 |
+        -:4 E4:1 - G4 A4:2 -:1 C5:2 B4 G4 | A4:3 F#4:1 -:2 A4:1 -:9 |
+        -:4 E4:1 - G4 A4:2 -:1 G4:2 E4 - | F#4:3 E4:1 -:2 C4:1 D4:3 -:6 |
+        E5:1 -:2 D5:1 -:2 C5:1 - A4:2 G4:1 A4:3 C5:2 | B4:3 G#4 E4:2 -:8
         """;
 
     private const string ChorusTune = """
@@ -14,8 +16,10 @@ internal static class FreshUrethane
         """;
 
     private const string Solo = """
-        -:2 A4:1 C5 D5 Eb5 E5:2 G5 E5:1 D5 C5:2 A4 | C5:3 D5 F#5:4 -:2 E5:1 D5 C5 A4 | G5:1 A5:3 G5:1 A5:3 C6:2 A5:1 G5 E5:2 G5 | F#5:6 E5:2 D5:4 - |
-        A5:1 G5 E5 A5 G5 E5 A5 G5 E5:2 D5:1 E5 G5:2 A5 | C6:3 B5 A5:2 F#5 D5 E5 F#5 | G5:3 E5 C5:2 D5:1 Eb5 D5 C5 A4:2 C5 | B4:4 D5 E5:6 -:2
+        -:2 A4:1 C5 D5 Eb5 E5:2 G5 E5:1 D5 C5:2 A4 | C5:3 D5 F#5:4 -:2 E5:1 D5 C5 A4 |
+        G5:1 A5:3 G5:1 A5:3 C6:2 A5:1 G5 E5:2 G5 | F#5:6 E5:2 D5:4 - |
+        A5:1 G5 E5 A5 G5 E5 A5 G5 E5:2 D5:1 E5 G5:2 A5 | C6:3 B5 A5:2 F#5 D5 E5 F#5 |
+        G5:3 E5 C5:2 D5:1 Eb5 D5 C5 A4:2 C5 | B4:4 D5 E5:6 -:2
         """;
 
     private static readonly Track
@@ -47,14 +51,19 @@ internal static class FreshUrethane
                 Bass.Plays("1-.1 ..8. .57- 8.5. | 1-.1 ..8. 7.5- .3>-"),
                 Clavinet.Plays("1.x. .x1. x.1x .1x. | 1.x. .x1. x..x .x.5"),
             ];
-            Part[] fill = [Snare.Plays(".o.. X..x xX.. ...."), Toms.Sings("-:10 E3:1 E3 C3 C3 A2 E2"), Hat.Plays("Xoxo Xo.. .... ....")];
+            Part[] fill =
+            [
+                Snare.Plays(".o.. X..x xX.. ...."), Toms.Sings("-:10 E3:1 E3 C3 C3 A2 E2"), Hat.Plays("Xoxo Xo.. .... ...."),
+            ];
             Part crash = Crash.Plays("X... .... .... ...."), scratch = Guitar.Plays("..oo X.oo ..Xo X.ox");
 
             var intro = new Section("Am7 D9 Am7 D9", pocket).Ending(fill);
-            var verse = new Section("Am7 D9 Am7 D9 Am7 D9 Am7 E7", pocket).With(Horns.Sings(Stabs), scratch).Starting(crash).Ending(fill);
+            var verse = new Section("Am7 D9 Am7 D9 Am7 D9 Am7 E7", pocket).With(Horns.Sings(Stabs), scratch)
+                .Starting(crash).Ending(fill);
             var chorus = new Section("Fmaj7 Em7 Dm7 G9 Fmaj7 E7 Am7 Am7",
                 Kick.Plays("X... X... X... X..."), Snare.Plays(".... x... .... x..."), Clap.Plays(".... X... .... X..."),
-                Hat.Plays("xo.o xo.o xo.o xo.o"), OpenHat.Plays("..x. ..x. ..x. ..x."), Bass.Plays("1-8. 1-88 1-8. 5->-"), scratch,
+                Hat.Plays("xo.o xo.o xo.o xo.o"), OpenHat.Plays("..x. ..x. ..x. ..x."),
+                Bass.Plays("1-8. 1-88 1-8. 5->-"), scratch,
                 Strings.Plays("X--- ---- ---- ----"), Horns.Sings(ChorusTune), LowHorns.Sings(ChorusTune, octaves: -1))
                 .Starting(crash).Ending(fill);
             var breakdown = intro.Without(Clavinet, Snare).With(Clap.Plays(".... X... .... X..x"));

@@ -1,10 +1,13 @@
 namespace Kelvra.Content.Sounds;
 
-/// <summary>Sunny reggae in C: a one-drop beat, off-beat chops and a melodica, with a dub in the middle where the echo takes over.</summary>
+/// <summary>
+/// Sunny reggae in C: a one-drop beat, off-beat chops and a melodica, with a dub in the middle where the echo takes over.
+/// </summary>
 internal static class LongWayRound
 {
     private const string VerseTune = """
-        -:2 E5:1 G5 G5:2 E5 G5:3 A5:1 G5:2 E5 | F5:3 E5:1 D5:4 -:8 | -:2 E5:1 G5 B5:2 G5 B5:3 A5:1 G5:2 E5 | A5:3 G5:1 F5:2 D5 -:8 |
+        -:2 E5:1 G5 G5:2 E5 G5:3 A5:1 G5:2 E5 | F5:3 E5:1 D5:4 -:8 |
+        -:2 E5:1 G5 B5:2 G5 B5:3 A5:1 G5:2 E5 | A5:3 G5:1 F5:2 D5 -:8 |
         -:2 E5:1 G5 G5:2 E5 G5:3 A5:1 G5:2 E5 | F5:3 E5:1 D5:2 F5 A5:4 - | -:2 A5 G5 F5 E5:3 F5:1 E5:2 C5 | D5:8 -
         """;
 
@@ -54,7 +57,8 @@ internal static class LongWayRound
                 Melodica.Sings(ChorusTune), Horns.Sings(ChorusTune, octaves: -1), Kick.Plays("x... X... x... X..."),
                 Shaker.Plays("xoxo xoxo xoxo xoxo"), Bass.Plays("1-11 ..5. 1-.3 5-3. | 1-11 ..5. 8-5. 3-1."));
             var dub = new Section("Am Em Am Em Dm G", oneDrop).Without(Chop, Bubble).Ending(fill).With(
-                DubChop.Plays("..X. .... .... .... | .... ..X. .... ...."), Snare.Plays(".... .... .... .... | .... .... .... X..."),
+                DubChop.Plays("..X. .... .... .... | .... ..X. .... ...."),
+                Snare.Plays(".... .... .... .... | .... .... .... X..."),
                 Melodica.Sings(DubTune));
             var last = new Section("C", crash, Kick.Plays("X... .... .... ...."), Bass.Plays("1--- ---- .... ...."),
                 DubChop.Plays("X... .... .... ...."), Melodica.Sings("C5:8 -"));

@@ -57,7 +57,8 @@ internal static class ScabbedKnees
             Part[] roll = [Kick.Plays("X... X... X... X..."), Snare.Plays("x.x. x.x. xxxx XXXX"), OpenHat.Plays(tacet)];
             Part[] tumble =
             [
-                Snare.Plays(".... X.xx .... ...."), OpenHat.Plays("X.o. X... .... ...."), Toms.Sings("-:8 E3:1 E3 B2 B2 G#2 G#2 E2 E2"),
+                Snare.Plays(".... X.xx .... ...."), OpenHat.Plays("X.o. X... .... ...."),
+                Toms.Sings("-:8 E3:1 E3 B2 B2 G#2 G#2 E2 E2"),
             ];
             Part crash = Crash.Plays(once);
 
