@@ -18,7 +18,8 @@ public static class ScoreDisplay
 
     public static void Build(Node keeper, ScreenStack screens)
     {
-        Image dial = screens.HudScore.Show(Widgets.Disc(DialSize, Theme.Glass with { A = 0.6f }).CentredAt(Align.Centre, 0, Lift));
+        Image dial = Widgets.Disc(DialSize, Theme.Glass with { A = 0.6f });
+        screens.HudScore.Show(dial.CentredAt(Align.Centre, 0, Lift));
         dial.Show(Arc(Theme.Paper with { A = 0.22f }));
         Image meter = dial.Show(Arc(Theme.Paper));
 
@@ -50,7 +51,7 @@ public static class ScoreDisplay
         return arc;
     }
 
-    /// <summary>Shows the dial only while there is a chain, swells it at a landing and lights it up with the multiplier.</summary>
+    /// <summary>Shows the dial during a chain, swells it at a landing and lights it up with the multiplier.</summary>
     private sealed class DialLook(Score score, Image dial) : Component
     {
         private float lastTotal;

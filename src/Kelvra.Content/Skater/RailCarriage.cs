@@ -10,7 +10,7 @@ public static class RailCarriage
     /// <summary>Tall enough to meet the deck of a board that has come down across a ledge with one truck on its top.</summary>
     private static readonly Vector3 TriggerSize = new(0.3f, 0.36f, 0.6f);
 
-    /// <summary>An air comes back down with the nose a hand's width from the coping, and only a real hang-up should catch.</summary>
+    /// <summary>An air comes down with the nose a hand's width from the coping; only a real hang-up should catch.</summary>
     private static readonly Vector3 TriggerSizeInAirLock = new(0.04f, 0.04f, 0.6f);
 
     private static readonly Texture Scuff = Texture.Shade("Grind mark", 32, 32, uv =>

@@ -2,7 +2,7 @@ using Kelvra.Engine.Physics;
 
 namespace Kelvra.Engine.Splines;
 
-/// <summary>After each physics step, puts its node on a curve at the point nearest to a target, looking along the curve.</summary>
+/// <summary>After each step, puts its node on a curve as near to a target as it gets, looking along the curve.</summary>
 public sealed class SplineProjector : Component
 {
     public Spline? Spline

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 
 namespace Kelvra.Engine.Ui;
 
-/// <summary>What <see cref="Text.Write"/> formats into. The framework's own handler boxes numbers until it has been optimised.</summary>
+/// <summary>What <see cref="Text.Write"/> formats into. The default handler boxes numbers until it is optimised.</summary>
 [InterpolatedStringHandler]
 public readonly struct TextDraft
 {

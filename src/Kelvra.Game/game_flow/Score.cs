@@ -64,7 +64,8 @@ public sealed partial class Score : GameComponent
         && microTricks is { manual: 0, shifty: 0, pop1: 0, BoardUpright: true };
 
     // The settings page keeps the chain, since it shows the meter for the player to place.
-    private bool ChainIsBroken => microTricks.Bailing || !player.Riding || menu.pageNum is not (MenuPage.None or MenuPage.Settings);
+    private bool ChainIsBroken =>
+        microTricks.Bailing || !player.Riding || menu.pageNum is not (MenuPage.None or MenuPage.Settings);
 
     /// <summary>Ends the chain and clears the display.</summary>
     public void ScoreReset()

@@ -6,21 +6,21 @@ namespace Kelvra.Game;
 /// </summary>
 public sealed class RailSeat : GameComponent
 {
-    /// <summary>How far the board is swept in one step: from the trucks' height to the deck's, or just to follow a tilt.</summary>
+    /// <summary>How far one step sweeps the board: from the trucks' height to the deck's, or just to follow a tilt.</summary>
     private const float SlideReach = 0.16f, TruckReach = 0.06f;
 
     /// <summary>The sweep starts this much higher, since tipping the board has pushed a truck into the rail.</summary>
     private const float Lift = 0.1f;
 
-    /// <summary>Leaning further, as on the way out of a ramp or back into it, the board is beside the rail and not over it.</summary>
+    /// <summary>Leaning further, as on the way out of a ramp or back in, the board is beside the rail, not over it.</summary>
     private const float SteepestLean = 35;
 
     private Vector3? heldAt;
 
     protected override void OnStep()
     {
-        bool overRail = splineParent is { Grinding: true, CarriesSkater: true } && Abs(splineParent.offsetRotation.Z) < SteepestLean;
-        heldAt = overRail && player.Riding ? player.Node.LocalPosition : null;
+        bool overRail = splineParent.Grinding && Abs(splineParent.offsetRotation.Z) < SteepestLean;
+        heldAt = overRail && splineParent.CarriesSkater && player.Riding ? player.Node.LocalPosition : null;
         if (heldAt is null) return;
 
         player.Node.Position += Vector3.Up * Lift;

@@ -16,7 +16,7 @@ public sealed partial class SplineParent
     /// <summary>A finger within this many pad units of its anchor stalls on the middle of the board.</summary>
     private const float PivotDrag = 50;
 
-    /// <summary><see cref="AirLocked"/> or <see cref="Stalled"/> while held, else negative seconds since the hold, down to −1.</summary>
+    /// <summary><see cref="AirLocked"/> or <see cref="Stalled"/> while held, else negative seconds since, to −1.</summary>
     public float airLock;
 
     /// <summary>A grind came before this air, so it cannot become a stall.</summary>

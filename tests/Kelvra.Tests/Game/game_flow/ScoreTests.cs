@@ -102,7 +102,7 @@ public sealed class ScoreTests : TrickTest
     }
 
     private void HalfTurn(float side) =>
-        game.SteerUntil(side, 0, () => Abs(SignedAngle(game.Player.spinTrans.LocalEuler.Y)) > 125 || game.Player.onGround is > 0 and < 0.2f);
+        game.SteerUntil(side, 0, () => Abs(SignedAngle(game.Player.spinTrans.LocalEuler.Y)) > 125);
 
     private void AssertLandedAs(string name)
     {

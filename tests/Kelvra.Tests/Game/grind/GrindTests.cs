@@ -81,7 +81,8 @@ public sealed class GrindTests : IDisposable
     [Fact]
     public void A_curved_rail_takes_the_skater_round_the_corner()
     {
-        Vector3[] bend = [.. Enumerable.Range(0, 10).Select(i => new Vector3(6 - 6 * CosDegrees(10 * i), 0.5f, 3 + 6 * SinDegrees(10 * i)))];
+        Vector3[] bend =
+            [.. Enumerable.Range(0, 10).Select(i => new Vector3(6 - 6 * CosDegrees(10 * i), 0.5f, 3 + 6 * SinDegrees(10 * i)))];
         game.World.CreateNode("Bend").AddRail([new(0, 0.5f, 0), .. bend], FrictionSound.Steel);
         Carriage.CacheSplines();
 

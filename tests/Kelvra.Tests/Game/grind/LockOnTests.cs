@@ -28,6 +28,22 @@ public sealed class LockOnTests : IDisposable
         Assert.InRange(locked, 0.9 * attempts, attempts);
     }
 
+    [Theory]
+    [InlineData(0, 8, "left")]
+    [InlineData(0.5f, 8, "right")]
+    [InlineData(0, 8.2f, null)]
+    public void The_carriage_takes_the_nearest_rail_within_four_metres(float x, float apart, string? expected)
+    {
+        Node level = game.World.CreateNode("Rails");
+        foreach ((string name, float side) in new[] { ("left", -apart / 2), ("right", apart / 2) })
+            level.AddRail([new(side, 0, -8), new(side, 0, 8)], FrictionSound.Steel, name);
+        game.Carriage.CacheSplines();
+
+        game.Place(new Vector3(x, 0, 0));
+
+        Assert.Equal(expected, game.Carriage.GetClosestSpline()?.Node.Name);
+    }
+
     [Fact]
     public void The_magnet_saves_an_ollie_that_would_have_missed()
     {

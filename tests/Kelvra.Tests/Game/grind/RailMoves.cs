@@ -66,10 +66,10 @@ internal static class RailMoves
         public float GapToRail()
         {
             SplineParent carriage = game.Carriage;
-            Node hanger = carriage.OnBackTruck ? game.Tricks.backHanger : game.Tricks.frontHanger;
+            Node board = game.Tricks.Node, hanger = carriage.OnBackTruck ? game.Tricks.backHanger : game.Tricks.frontHanger;
             return Enumerable.Range(-50, 101)
                 .Select(i => i / 50f)
-                .Select(t => carriage.AcrossRail ? game.Tricks.Node.TransformPoint(UnderDeck(t)) : hanger.TransformPoint(UnderAxle(t)))
+                .Select(t => carriage.AcrossRail ? board.TransformPoint(UnderDeck(t)) : hanger.TransformPoint(UnderAxle(t)))
                 .Min(point => Vector3.Distance(point, carriage.splineProjector.Spline!.Project(point).Position));
 
             static Vector3 UnderAxle(float across) => new(0.127f * across, -0.04f, 0);
