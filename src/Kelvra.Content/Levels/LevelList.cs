@@ -9,13 +9,13 @@ public static class LevelList
 
         ["Kelvra Warehouse"] = Plan(Warehouse.LayOut),
 
-        ["Wilson Park"] = Plan(TestMap.LayOut),
+        ["Wilson Park"] = Plan(WilsonPark.LayOut),
 
-        ["Century Park"] = Plan(TestMap.LayOut),
+        ["Century Park"] = Plan(CenturyPark.LayOut),
 
         ["Bowl"] = Plan(Bowl.LayOut),
 
-        ["College"] = Plan(TestMap.LayOut),
+        ["College"] = Plan(College.LayOut),
 
         ["Mega Ramp"] = Plan(MegaRamp.LayOut),
 

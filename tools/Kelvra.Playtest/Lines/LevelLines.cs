@@ -9,13 +9,13 @@ public static partial class LevelLines
 
         ["Kelvra Warehouse"] = Warehouse,
 
-        ["Wilson Park"] = TestMap,
+        ["Wilson Park"] = WilsonPark,
 
-        ["Century Park"] = TestMap,
+        ["Century Park"] = CenturyPark,
 
         ["Bowl"] = Bowl,
 
-        ["College"] = TestMap,
+        ["College"] = College,
 
         ["Mega Ramp"] = MegaRamp,
 

@@ -5,9 +5,9 @@ public enum Walls { None = 0, Front = 1, Right = 2, Back = 4, Left = 8, All = Fr
 
 public static class Buildings
 {
-    public const float GroundFloor = 7, Storey = 5;
+    public const float GroundFloor = 7, Storey = 5, Parapet = 1.2f;
 
-    private const float Bay = 4.6f, Sill = 1.1f, Parapet = 1.2f;
+    private const float Bay = 4.6f, Sill = 1.1f;
 
     /// <summary>A flat-roofed building whose front has the middle of its foot at <paramref name="at"/>.</summary>
     /// <param name="office">Bands of plate glass in place of sash windows.</param>

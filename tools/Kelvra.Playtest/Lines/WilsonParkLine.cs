@@ -1,0 +1,15 @@
+namespace Kelvra.Playtest;
+
+public static partial class LevelLines
+{
+    private static void WilsonPark(Rider ride)
+    {
+        ride.From(-42, -11).Grind(-21, -11).Manual(15, -11);
+
+        // A flip onto the fun box, and an air on the blue wall behind it.
+        ride.From(42, 2).Kickflip(22, 2).To(8, 1).Air(game => game.Kickflip()).To(-30, 0).To(-53, 0, speed: 14).AirOut().To(-40, 0);
+
+        // Over the stage and down its handrail.
+        ride.From(-44, -37).To(-10, -37, speed: 12).Grind(11.5f, -37, speed: 8);
+    }
+}
