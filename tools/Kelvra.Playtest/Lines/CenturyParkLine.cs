@@ -4,12 +4,12 @@ public static partial class LevelLines
 {
     private static void CenturyPark(Rider ride)
     {
-        ride.From(-49, -44).Grind(-49.25f, -22);
+        ride.From(-49, -44).Grind(-49.25f, -18, speed: 14);
 
         // Down the terrace steps and the court steps, and out over a bank.
         ride.From(8, 72).Ollie(8, 48).Kickflip(8, 17).To(10, 4).To(18, -12);
 
         ride.From(64, 36).Manual(64, 14).Grind(64, -23).To(64, -68, speed: 14).AirOut().To(64, -54);
-        ride.From(-54, -52).Grind(-22, -52.55f);
+        ride.From(-46, -52).To(-26, -52.6f).To(-2, -51).Grind(12, -52.55f);
     }
 }

@@ -8,6 +8,6 @@ public static partial class LevelLines
         ride.From(6, 68).Grind(6, 40, speed: 8).Brake(8).Grind(6, -5.5f, speed: 8).To(9.3f, -38).Grind(9.3f, -58);
 
         ride.From(34, 22).Grind(34, -6, speed: 8);
-        ride.From(-56, -40).WallRide(-68, -72);
+        ride.From(-56, -40).WallRide(-68, -68, speed: 13).To(-60, -84);
     }
 }

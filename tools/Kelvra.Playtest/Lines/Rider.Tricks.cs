@@ -51,15 +51,15 @@ public sealed partial class Rider
         return Air(trick);
     }
 
-    /// <summary>Ollies at a wall that the leg meets at a shallow angle, rides along it and comes back down to the floor.</summary>
+    /// <summary>Ollies at a wall that the leg meets at a shallow angle, rides along it and pops back off.</summary>
     public Rider WallRide(float x, float z, float speed = CruisingSpeed)
     {
-        const float SecondsToWall = 0.6f, Upright = 85, Level = 10;
+        const float SecondsToWall = 0.6f, SecondsOnWall = 0.6f, Upright = 85, Level = 10;
         Approach(new Vector3(x, 0, z), speed, () => SwipeSeconds + SecondsToWall);
         game.Ollie();
-        return Until(() => game.Player is { onGround: > 0.2f, orientationGreatest: > Upright }, "the wall", 90)
-            .Until(() => game.Player is { onGround: > 0, orientationGreatest: < Level }, "the floor")
-            .Land();
+        Until(() => game.Player is { onGround: > SecondsOnWall, orientationGreatest: > Upright }, "the wall ride", 120);
+        game.Ollie();
+        return Until(() => game.Player is { onGround: > 0, orientationGreatest: < Level }, "the floor").Land();
     }
 
     private Rider Pop(float x, float z, float speed, Action swipe)

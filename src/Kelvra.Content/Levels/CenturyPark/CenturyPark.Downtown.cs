@@ -16,7 +16,7 @@ internal static partial class CenturyPark
                 park.Lamp((79 * side, z + 18), facing: -90 * side, reach: z < 0 ? 18 : 10);
             }
 
-            foreach (float z in new[] { -30f, 26 }) park.Lamp((39 * side, z), facing: 90 * side, reach: 17);
+            foreach (float z in new[] { -26f, 26 }) park.Lamp((40 * side, z), facing: 90 * side, reach: 17);
             foreach (float x in new[] { 12f, 36 }) park.Lamp((x * side, South + 2), facing: 0, reach: 14);
             park.Planter(Line.Circle((24 * side, South + 4), 2.5f), Marble, edges: Basalt);
             park.Tree((24 * side, South + 4), leaves: Plants.Blossom);
@@ -24,6 +24,8 @@ internal static partial class CenturyPark
         }
 
         park.Fence([(-HalfWidth, South), (HalfWidth, South)], height: 3.6f);
+        park.PoolOfLight((0, -44), radius: 18);
+        park.PoolOfLight((0, 39), radius: 13);
         park.Birds((-14, -38), count: 7);
         park.Person((-7, -CourtDepth, -6), facing: 50, look: 21);
         park.Person((-12, Terrace, 76), facing: 120, look: 22);
@@ -35,14 +37,15 @@ internal static partial class CenturyPark
     {
         Museum(park.At((0, North), 180));
         park.Outskirts((-HalfWidth, South), (HalfWidth, North), Surface.Asphalt.Tinted(0x787C86));
+        park.Outskirts((-HalfWidth - Avenue + 4, 0.2f, South - Avenue + 4), (HalfWidth + Avenue - 4, North + 26), Surface.Paving.Scaled(2));
         park.Dashes([(-HalfWidth - 10, North), (-HalfWidth - 10, South - 10), (HalfWidth + 10, South - 10), (HalfWidth + 10, North)]);
 
-        uint[] cladding = [0x7CA8C8, 0xE8E8EC, 0x4C6488, 0xD8C4BC, 0x88BCC0];
+        uint[] cladding = [0x9CCCF0, 0xFFFFFF, 0x5C84C8, 0xFFE0D4, 0xA0E0DC];
         foreach ((Point at, float heading) in Line.Rect((-HalfWidth - Avenue, South - Avenue), (HalfWidth + Avenue, North + 30)).Segments
                      .SelectMany(side => Line.Through(Lerp(side.From, side.To, 0.11f), Lerp(side.From, side.To, 0.89f)).Every(42)))
         {
             int storeys = (int)park.Random.Range(4f, 11f);
-            Building office = park.Building(at, heading + 90, width: 34, depth: 28, storeys, Surface.Concrete.Tinted(park.Random.Pick(cladding)), trim: 0xF0F2F6, office: true);
+            Building office = park.Building(at, heading + 90, width: 34, depth: 28, storeys, Surface.Plain.Tinted(park.Random.Pick(cladding)), trim: 0xF0F2F6, office: true);
             office.WithEntrance(0x2C3E70);
         }
 

@@ -21,16 +21,17 @@ internal static partial class CenturyPark
         Court(park);
         Armillary(park.At((0, -CourtDepth, 0)));
         LongLedges(park);
+        foreach (float side in new[] { -1f, 1 }) Dais(park.At((29 * side, -38)));
         MuseumTerrace(park);
         ReflectingPool(park.At((0, -58)));
         Borders(park);
         Downtown(park);
 
         park.Air(air => (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x4878D8), Color.Hex(0xF2DEE4)));
-        park.Spawn((-49.25f, -44), facing: 0);
+        park.Spawn((-49.25f, -46), facing: 0);
         park.Spawn((8, Terrace, 72), facing: 180);
-        park.Spawn((64, 36), facing: 180);
-        park.Spawn((-54, -52.6f), facing: 90);
+        park.Spawn((64, 34), facing: 180);
+        park.Spawn((-46, -52.6f), facing: 90);
     }
 
     // Mosaic is matt: a shine over the whole square would be dear to draw.
@@ -104,7 +105,7 @@ internal static partial class CenturyPark
 
     private static void LongLedges(Park park)
     {
-        park.Ledge([(-50, -26), (-50, 14)], height: 0.55f, Marble, width: 1.6f, edges: Basalt);
+        park.Ledge([(-50, -24), (-50, 10)], height: 0.55f, Marble, width: 1.6f, edges: Basalt);
         park.Challenge((-50, -6), new("Grind the long ledge", TrickKinds.Grind), new("Flip onto the long ledge", TrickKinds.Grind | TrickKinds.FlipTrick));
         park.Ledge(Wave(-64, -34, 18, swing: 2, length: 52), height: 0.5f, Basalt, width: 1.4f, edges: Gold);
 
@@ -116,6 +117,14 @@ internal static partial class CenturyPark
         foreach (float x in new[] { -58f, 58 }) park.QuarterPipe((x, South + 7), facing: 0, width: 26, radius: 4.5f, Cobalt, height: 2.4f, deck: 3, sides: Marble);
     }
 
+    /// <summary>Two round tiers, each a ledge, under a cherry tree.</summary>
+    private static void Dais(Park dais)
+    {
+        dais.Platform(Line.Circle((0, 0), 6), height: 0.45f, Azure, sides: Basalt);
+        dais.Planter(Line.Circle((0, 0.45f, 0), 2.4f), Marble, height: 0.5f, edges: Gold);
+        dais.Tree((0, 0.5f, 0), leaves: Plants.Blossom);
+    }
+
     /// <summary>Its front follows the curve of the court. The side lanes end on its banks.</summary>
     private static void MuseumTerrace(Park park)
     {
@@ -123,6 +132,7 @@ internal static partial class CenturyPark
         float corner = front[0].Z;
         park.Platform([(-HalfWidth, corner), .. front, (HalfWidth, corner), (HalfWidth, North), (-HalfWidth, North)], Terrace, Ivory, sides: Basalt);
         park.Ground((-HalfWidth, Terrace, 62), (HalfWidth, 70), Rose);
+        park.Ground(Line.Arc((0, Terrace, 0), 57.2f, -29, 29).Widened(1.6f), Cobalt);
         park.Steps(front, steps: 5, Terrace, Marble, tread: 0.8f);
         foreach (float heading in new[] { -20f, 0, 20 }) park.At((0, 0), heading).Rail([(0, Terrace, 56), (0, 0, 52)], height: 0.65f, Gold);
 
@@ -130,6 +140,7 @@ internal static partial class CenturyPark
         {
             park.Bank((57 * side, corner - 8), facing: 180, width: 32, Terrace, length: 8, Azure, sides: Basalt);
             park.Ledge([(18 * side, Terrace, 73), (44 * side, Terrace, 73)], height: 0.55f, Basalt, width: 1.4f, edges: Gold);
+            park.Pyramid(Line.Rect((68 * side, Terrace, 64), (72 * side, 68)), Slope.Bank(height: 1, length: 4.5f), Cobalt, top: Marble);
             park.Planter(Line.Circle((34.5f * side, Terrace, 55), 3), Marble, edges: Basalt);
             park.Tree((34.5f * side, Terrace, 55), leaves: Plants.Blossom);
             foreach (float x in new[] { 16f, 50 }) park.Lamp((x * side, Terrace, 78), facing: 180, reach: 14);

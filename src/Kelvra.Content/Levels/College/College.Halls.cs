@@ -5,6 +5,7 @@ internal static partial class College
     private const float Deep = 24;
 
     private static readonly uint[] Autumn = [Plants.Autumn, Plants.Maple, 0xF4C840, 0xC8402C, Plants.Autumn, 0xA8B040];
+    private static readonly Surface Ashlar = Surface.Brick.Tinted(0xF0DCB4).Scaled(2.5f);
     private static readonly Surface Roof = Surface.Brick.Tinted(0x66707E).Scaled(2), Copper = Surface.Plain.Tinted(0x5CB8A0);
 
     /// <summary>The buildings that wall the campus in on three sides.</summary>
@@ -16,14 +17,15 @@ internal static partial class College
             Hall(park, (47 * side, Upper, North), 180, width: 42, storeys: 2).WithEntrance(Maroon);
             Hall(park, (HalfWidth * side, Upper, 62), -90 * side, width: 40, storeys: 2).WithEntrance(Maroon);
             Hall(park, (HalfWidth * side, Middle, 19), -90 * side, width: 46, storeys: 3);
-            Hall(park, (HalfWidth * side, -18), -90 * side, width: 28, storeys: 3);
+            park.Building((HalfWidth * side, -18), -90 * side, width: 28, Deep, storeys: 4, Ashlar, Cream)
+                .Frame.Sign((0, 4.6f, 0), 0, new(16, 1.7f), side < 0 ? "SCIENCE" : "HISTORY", ink: Maroon);
             Hall(park, (HalfWidth * side, -64), -90 * side, width: 64, storeys: 2);
+            park.Block(((HalfWidth + Deep / 2) * side, 62), (Deep, Upper, 40), Limestone);
+            park.Block(((HalfWidth + Deep / 2) * side, 19), (Deep, Middle, 46), Limestone);
             Banners(park.At((HalfWidth * side, Middle, 4), -90 * side));
         }
 
-        // The hill that the upper halls stand on.
-        park.Block((0, -0.05f, 76), (2 * (HalfWidth + Deep) - 0.1f, Upper, 67.9f), Brick);
-        park.Block((0, -0.05f, 19), (2 * (HalfWidth + Deep) - 0.1f, Middle, 45.9f), Brick);
+        park.Block((0, North + Deep / 2 + 2), (2 * HalfWidth, Upper, Deep + 4), Limestone);
         park.Sign((HalfWidth, 4.6f, -64), 270, new(18, 1.9f), "LIBRARY", ink: Cream);
         BellTower(park.At((HalfWidth + Deep / 2, -18)));
     }
@@ -86,7 +88,7 @@ internal static partial class College
         field.FarGround((-60, 0.1f, -22), (60, 22), Surface.Grass.Tinted(0x5CA048));
         field.At((0, 0.2f, 0)).Rungs([(-50, 0), (50, 0)], length: 44, width: 0.5f, spacing: 10);
         for (int row = 0; row < 6; row++) field.Block((0, -34 - 2 * row), (80, 1.3f * (row + 1), 2), Surface.Plain.Tinted(row % 2 == 0 ? Maroon : Cream));
-        field.Sign((0, 8, -45), 0, new(36, 6), "HOME OF THE BADGERS", ink: Amber, board: Maroon);
+        field.Sign((0, 8, -45), 0, new(36, 6), "HOME OF THE KESTRELS", ink: Amber, board: Maroon);
         field.Block((0, -45.5f), (37, 14.5f, 1), Slate);
     }
 }

@@ -26,7 +26,7 @@ internal static partial class College
         Beyond(park);
 
         park.Air(air => (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x5088C8), Color.Hex(0xF4E2C4)));
-        park.Spawn((6, Upper, 68), facing: 180);
+        park.Spawn((6, Upper, 64), facing: 180);
         park.Spawn((-6, Middle, 22), facing: 180);
         park.Spawn((34, Middle, 22), facing: 180);
         park.Spawn((-56, -40), facing: 195);
@@ -144,11 +144,11 @@ internal static partial class College
     {
         Park gym = park.At((-HalfWidth, -64), 90);
         gym.Flat(Surface.Concrete.Tinted(Maroon)).Panel(Vector3.Forward * 0.04f, new Vector2(52, 6.4f));
-        gym.Sign((0, 1, 0), 0, new(40, 4.8f), "GO BADGERS!", ink: Amber);
+        gym.Sign((0, 1, 0), 0, new(40, 4.8f), "GO KESTRELS!", ink: Amber);
         gym.Ground((-26, 0), (26, 5), Surface.Concrete.Tinted(Amber));
 
         Park library = park.At((HalfWidth, -64), 270);
-        library.Ramp(Ramps.Behind(0, 44), Slope.UpTo(radius: 4), Pavers, sides: Brick);
+        library.Ramp(Ramps.Behind(0, 44), Slope.UpTo(radius: 2.8f), Limestone, sides: Brick);
         library.Challenge((0, 3, 1), new("Flip off the library wall", TrickKinds.FlipTrick), new("Grab off the library wall", TrickKinds.Grab));
     }
 }

@@ -20,10 +20,10 @@ internal static partial class WilsonPark
         park.Ground(walk.Offset(-3), Footpath);
         park.Ground(walk.Offset(3), Lawn);
         park.Ground((-5, -82), (5, 82), Footpath);
-        foreach (float z in new[] { -37f, 36 }) park.Ground((-98, z - 4), (98, z + 4), Footpath);
+        foreach (float z in new[] { -44f, 36 }) park.Ground((-98, z - 4), (98, z + 4), Footpath);
 
         foreach ((Point at, _) in walk.Offset(-9).Every(19))
-            if (Abs(at.X) > 9 && Abs(Abs(at.Z) - 36.5f) > 7 && !(at.Z > 60 && Abs(at.X) < 50)) park.Tree(at, height: 15, park.Random.Pick(Summer));
+            if (Abs(at.X) > 9 && Abs(Abs(at.Z + 4) - 40) > 6 && !(at.Z > 60 && Abs(at.X) < 50)) park.Tree(at, height: 15, park.Random.Pick(Summer));
         foreach (float x in new[] { -44f, -14, 14, 44 })
         {
             park.Lamp((x, -48), facing: 0, reach: 12);
@@ -33,23 +33,28 @@ internal static partial class WilsonPark
             park.Bush((x + 5, -51), height: 2, Plants.Lime);
         }
 
-        foreach (float x in new[] { -34f, 34 }) Floodlight(park, (x, x < 0 ? 22 : 16));
-        foreach (float x in new[] { -37f, 37 }) Floodlight(park, (x, -29));
+        foreach (Point at in new Point[] { (-34, 22), (1, 22), (-32, -28.5f), (34, -28.5f) }) Island(park.At(at));
+        park.Lamp((44, 21), facing: 180, reach: 0);
+        park.PoolOfLight((44, 4), radius: 14);
         Bandstand(park.At((-26, 73)));
         Swings(park.At((28, 73)));
+        foreach (float side in new[] { -1f, 1 }) park.Hedge([(8 * side, -79), (70 * side, -79)]);
         park.Bin((7, -52));
-        park.Birds((-8, 14), count: 5);
-        park.Person((-62, 2.5f, 2), facing: 100, look: 11);
+        park.Birds((-8, 20), count: 5);
+        park.Person((-62, 2.5f, 7), facing: 100, look: 11);
         park.Person((8, 47), facing: 130, look: 12);
         park.Person((-6, Stage, -44), facing: 20, look: 13);
     }
 
-    private static void Floodlight(Park park, Point at)
+    /// <summary>Shade and light between the lanes, with a ledge round them.</summary>
+    private static void Island(Park island)
     {
-        park.Ground(Line.Circle(at, 1.8f), Lawn);
-        park.Lamp(at, facing: 90, reach: 0);
-        park.Lamp(at, facing: 270, reach: 0);
-        park.PoolOfLight(at, radius: 22);
+        island.Planter(Line.Rect((-6, -2), (6, 2)).Rounded(2), Smooth, height: 0.55f, edges: Red);
+        island.Tree((-3, 0), height: 14, island.Random.Pick(Summer));
+        island.Bush((0.5f, 0.4f, 0), height: 1.3f, Plants.Blossom);
+        island.Lamp((4, 0), facing: 0, reach: 0);
+        island.Lamp((4, 0), facing: 180, reach: 0);
+        island.PoolOfLight((4, 0), radius: 20);
     }
 
     private static void Bandstand(Park stand)

@@ -9,7 +9,7 @@ internal static partial class WilsonPark
     private const uint Sky = 0x58B4E0, Sun = 0xF8CE48, Tomato = 0xE85840;
     private const float Deck = 4, Stage = 5 * Stairways.Rise;
 
-    private static readonly Surface Slab = Surface.Paving.Tinted(0xD6D4CC).Scaled(2), Smooth = Surface.Concrete.Tinted(0xE2E0D8);
+    private static readonly Surface Slab = Surface.Paving.Tinted(0xD6D4CC), Smooth = Surface.Concrete.Tinted(0xE2E0D8);
     private static readonly Surface Blue = Surface.Concrete.Tinted(Sky), Yellow = Surface.Concrete.Tinted(Sun);
     private static readonly Surface Red = Surface.Concrete.Tinted(Tomato), Lawn = Surface.Grass.Tinted(0x84C050);
     private static readonly Surface RedRail = Surface.Metal.Tinted(Tomato), YellowRail = Surface.Metal.Tinted(Sun);
@@ -18,18 +18,29 @@ internal static partial class WilsonPark
     {
         Green(park);
         park.Ground(Line.Rect((-62, -46), (62, 50)).Rounded(18), Slab);
+        PaintedLoop(park);
         Horseshoes(park);
         StreetLanes(park);
         FunBox(park.At((0, 2)));
         StageSet(park.At((0, -37)));
+        Rollers(park);
         Flow(park);
         Neighbourhood(park);
 
         park.Air(air => (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x3C94EC), Color.Hex(0xD8F0F4)));
-        park.Spawn((-42, -11), facing: 90);
-        park.Spawn((42, 2), facing: 270);
-        park.Spawn((-44, -37), facing: 90);
+        park.Spawn((-38, -11), facing: 90);
+        park.Spawn((32, 2), facing: 270);
+        park.Spawn((-38, -37), facing: 90);
         park.Spawn((-4, 34), facing: 90);
+    }
+
+    /// <summary>A track painted on the floor, which shows the way round.</summary>
+    private static void PaintedLoop(Park park)
+    {
+        Line loop = Line.Rect((-46, -16), (48, 7)).Rounded(11.5f);
+        park.Ground(loop.Offset(-1.2f), Yellow);
+        park.Ground(loop, Surface.Concrete.Tinted(0x74C8B4));
+        park.Ground(loop.Offset(9), Slab);
     }
 
     private static void Horseshoes(Park park)
@@ -37,6 +48,8 @@ internal static partial class WilsonPark
         Line west = Line.Through((-46, -27), (-60, -27), (-60, 19), (-46, 19)).Rounded(13);
         park.Transition(west, new Slope(4.5f, 2.5f), Blue, Deck, sides: Smooth);
         Berm(park, west, height: 2.5f);
+        park.Block((-63.5f, 2.5f, -4), (1, 8, 17), Smooth);
+        park.Mural((-63, 2.8f, -4), facing: 90, new(16, 7.4f), "Shapes");
         park.Challenge((-59, 2, -4), new("Air out of the blue wall", TrickKinds.Air), new("Grab above the coping", TrickKinds.Grab));
 
         Line east = Line.Through((48, 19), (62, 19), (62, -27), (48, -27)).Rounded(13);
@@ -51,7 +64,7 @@ internal static partial class WilsonPark
 
     private static void StreetLanes(Park park)
     {
-        park.Ground(Line.Rect((-30, -25), (32, -7)).Rounded(4), Surface.Brick.Tinted(0xD89878));
+        park.Ground(Line.Rect((-30, -25), (32, -17.2f)).Rounded(3), Surface.Brick.Tinted(0xD89878));
         park.Rail([(-24, -11), (-10, -11)], height: 0.5f, YellowRail);
         park.ManualPad((19, -11), facing: 90, width: 4.5f, length: 12, Smooth, edges: Blue);
         park.Challenge((19, -11), new("Manual across the pad", TrickKinds.Manual), new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
@@ -78,6 +91,17 @@ internal static partial class WilsonPark
         stage.Stairs((10 + 4 * Stairways.Tread, -0.5f), steps: 5, width: 12.6f, facing: 90, surface: Smooth)
             .WithHandrail(-0.5f, RedRail).WithHubba(-6.9f, Yellow).WithHubba(6.9f, Yellow);
         stage.Sign((-2, 0.1f, 7), 0, new(14, 1.2f), "WILSON PARK", ink: 0xFFFFFF);
+    }
+
+    /// <summary>Three swells in the floor, to pump or to jump from one to the next.</summary>
+    private static void Rollers(Park park)
+    {
+        const float West = 13, South = 9, Length = 27, Width = 10, Height = 0.55f;
+        Line outline = Line.Rect((West, South), (West + Length, South + Width));
+        park.Hole(outline);
+        park.Terrain(outline, Blue, new Relief((x, z) => Height * Swell(3 * (x - West) / Length) * Swell((z - South) / Width), CellSize: 1));
+
+        static float Swell(float waves) => (1 - CosDegrees(360 * waves)) / 2;
     }
 
     /// <summary>The north side: a kidney bowl, and a volcano and a spine to carve.</summary>
