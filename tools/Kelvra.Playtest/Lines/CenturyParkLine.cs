@@ -10,6 +10,8 @@ public static partial class LevelLines
         ride.From(8, 72).Ollie(8, 48).Kickflip(8, 17).To(10, 4).To(18, -12);
 
         ride.From(64, 36).Manual(64, 14).Grind(64, -23).To(64, -68, speed: 14).AirOut().To(64, -54);
-        ride.From(-46, -52).To(-26, -52.6f).To(-2, -51).Grind(12, -52.55f);
+
+        // Into the curve at the end of the pool.
+        ride.From(-46, -50).To(-10, -50.5f).GrindAndPopOut(16, -52.6f, seconds: 1.5f);
     }
 }

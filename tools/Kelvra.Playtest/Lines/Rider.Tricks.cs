@@ -51,6 +51,14 @@ public sealed partial class Rider
         return Air(trick);
     }
 
+    /// <summary>A grind on an edge that has no end, left with an ollie.</summary>
+    public Rider GrindAndPopOut(float x, float z, float seconds, float speed = CruisingSpeed)
+    {
+        Pop(x, z, speed, () => game.Ollie()).Until(() => game.Carriage.grind > 0.1f, "the grind", 120).Roll((int)(seconds / Dt));
+        game.Ollie();
+        return Air();
+    }
+
     /// <summary>Ollies at a wall that the leg meets at a shallow angle, rides along it and pops back off.</summary>
     public Rider WallRide(float x, float z, float speed = CruisingSpeed)
     {

@@ -31,7 +31,7 @@ internal static partial class CenturyPark
         park.Spawn((-49.25f, -46), facing: 0);
         park.Spawn((8, Terrace, 72), facing: 180);
         park.Spawn((64, 34), facing: 180);
-        park.Spawn((-46, -52.6f), facing: 90);
+        park.Spawn((-46, -50.5f), facing: 90);
     }
 
     // Mosaic is matt: a shine over the whole square would be dear to draw.

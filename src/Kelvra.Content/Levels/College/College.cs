@@ -125,6 +125,7 @@ internal static partial class College
             park.Bush((37 * side, -71), height: 2.2f, Plants.Maple);
             park.Ledge([(10 * side, -70), (10 * side, -54)], height: 0.55f, Brick, width: 1.5f, edges: Limestone);
             park.Bench((29 * side, -82), facing: 90, length: 12);
+            park.QuarterPipe((56 * side, South + 8), facing: 0, width: 24, radius: 4.5f, Pavers, height: 3, deck: 2.8f, sides: Brick);
             park.Lamp((16 * side, -44), facing: -90 * side, reach: 17);
             park.Lamp((16 * side, -80), facing: -90 * side, reach: 14);
             park.Lamp((43 * side, -62), facing: 90 * side, reach: 20);

@@ -28,7 +28,7 @@ internal static partial class WilsonPark
         Neighbourhood(park);
 
         park.Air(air => (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x3C94EC), Color.Hex(0xD8F0F4)));
-        park.Spawn((-38, -11), facing: 90);
+        park.Spawn((-44, -11), facing: 90);
         park.Spawn((32, 2), facing: 270);
         park.Spawn((-38, -37), facing: 90);
         park.Spawn((-4, 34), facing: 90);

@@ -12,10 +12,10 @@ internal sealed class LocationsPage
     [
         new("Street", "Stairs, ledges and handrails downtown.", 0xFF9A5C, menu => menu.SceneStreet()),
         new("Kelvra Warehouse", "Plywood under one roof. Earn your way into the yard.", 0xE8B84A, menu => menu.SceneKelvraWarehouse()),
-        new("Wilson Park", "A neighbourhood park with a bit of everything.", 0x7BD88F, menu => menu.SceneWilsonPark()),
-        new("Century Park", "Room for long lines.", 0x5CC8FF, menu => menu.SceneCenturyPark()),
+        new("Wilson Park", "Painted concrete on the neighbourhood green.", 0x7BD88F, menu => menu.SceneWilsonPark()),
+        new("Century Park", "Long ledges and curved steps, all in tile.", 0x5CC8FF, menu => menu.SceneCenturyPark()),
         new("Bowl", "Three drained pools at a desert motel.", 0x4FE0D0, menu => menu.SceneBowl()),
-        new("College", "Class is out. The steps are yours.", 0xFF7A7A, menu => menu.SceneCollege()),
+        new("College", "Big stairs, kinked rails and walls to ride.", 0xFF7A7A, menu => menu.SceneCollege()),
         new("Mega Ramp", "Drop in above the clouds. Hold on.", 0xFFC24A, menu => menu.SceneMegaRamp()),
         new("Wilderness Park", "Concrete among the trees.", 0x9BD65A, menu => menu.WildernessPark()),
         new("Ocean Front Park", "A snake run, a promenade and a pier.", 0xFF8FB1, menu => menu.OceanFrontPark()),
