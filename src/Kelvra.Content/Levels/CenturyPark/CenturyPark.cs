@@ -40,7 +40,7 @@ internal static partial class CenturyPark
     /// <summary>A line from south to north that swings from side to side.</summary>
     private static Line Wave(float x, float from, float to, float swing, float length)
     {
-        int steps = (int)((to - from) / length * 14);
+        int steps = (int)((to - from) / 2.2f);
         return Line.Through([.. Enumerable.Range(0, steps + 1)
             .Select(i => Lerp(from, to, (float)i / steps))
             .Select(z => new Point(x + swing * SinDegrees(360 * z / length), 0, z))]);
@@ -67,6 +67,7 @@ internal static partial class CenturyPark
         floor.Ground(rim, Cobalt);
         for (int ray = 0; ray < 360; ray += 30) floor.At((0, 0), ray).Ground([(0, 2), (-2.6f, 9), (0, 19), (2.6f, 9)], Tile(ray % 60 == 0 ? 0xF4CC68u : 0xEEECE4));
 
+        Line hubba = [(0, CourtDepth, CourtRadius + 2), (0, CourtDepth, CourtRadius), (0, 0, CourtRadius - 5.2f)];
         foreach (float turn in new[] { 0f, 180 })
         {
             Line steps = Line.Arc((0, 0), CourtRadius, turn - 40, turn + 40);
@@ -74,8 +75,8 @@ internal static partial class CenturyPark
             floor.Steps(steps, steps: 4, CourtDepth, Marble, tread: 0.9f);
             floor.Ramp(Line.Arc((0, 0), CourtRadius, turn + 40, turn + 140), Slope.Bank(CourtDepth, length: 5), Azure, sides: Marble);
             foreach (float heading in new[] { turn - 40, turn + 40 })
-                floor.At((0, 0), heading).Ledge([(0, CourtDepth, CourtRadius + 1.5f), (0, CourtDepth, CourtRadius), (0, 0, CourtRadius - 5.2f)], 0.5f, Basalt, edges: Gold, footing: CourtDepth);
-            park.Ledge(Line.Arc((0, 0), 33, turn + 60, turn + 120), height: 0.55f, Marble, width: 1.4f, edges: Basalt);
+                floor.At((0, 0), heading).Ledge(hubba.Rounded(6), height: 0.5f, Basalt, edges: Gold, footing: CourtDepth);
+            park.Ledge(Line.Arc((0, 0), 33, turn + 60, turn + 120, step: 4), height: 0.55f, Marble, width: 1.4f, edges: Basalt);
         }
 
         floor.Ledge(Line.Circle((0, 0), 6), height: 0.55f, Marble, edges: Basalt);

@@ -90,7 +90,9 @@ internal static partial class College
     private static void LowerStairs(Park edge)
     {
         DoubleSet(edge);
-        Down(edge, x: -34, steps: 10, width: 14, tread: 1.8f).WithHandrail(0, AmberRail).WithHubba(-7.6f, Limestone).WithHubba(7.6f, Limestone);
+        Down(edge, x: -34, steps: 10, width: 14, tread: 1.8f).WithHandrail(0, AmberRail);
+        foreach (float x in new[] { -41.6f, -26.4f })
+            edge.Ledge([(x, Middle, 0), (x, 0, 18)], height: 0.5f, Brick, edges: Limestone, footing: Middle);
         edge.Challenge((-34, Middle / 2, 9), new("Grind the long rail", TrickKinds.Grind), new("Flip onto the long rail", TrickKinds.Grind | TrickKinds.FlipTrick));
         Down(edge, x: 34, steps: 10, width: 14).WithHubba(-7.8f, Slate, width: 1.6f, edges: Limestone).WithHubba(7.8f, Slate, width: 1.6f, edges: Limestone);
     }

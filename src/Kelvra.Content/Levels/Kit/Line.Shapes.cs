@@ -14,9 +14,10 @@ public sealed partial class Line
     /// <summary>
     /// Round a centre from one heading to another: clockwise, with the centre on the right, when the heading grows.
     /// </summary>
-    public static Line Arc(Point center, float radius, float from, float to)
+    /// <param name="step">Degrees for each segment. A wide ledge needs fewer, or its rail's curve bulges past its edge.</param>
+    public static Line Arc(Point center, float radius, float from, float to, float step = DegreesPerSegment)
     {
-        int segments = Math.Max(1, (int)MathF.Ceiling(Abs(to - from) / DegreesPerSegment));
+        int segments = Math.Max(1, (int)MathF.Ceiling(Abs(to - from) / step));
         IEnumerable<float> headings = Enumerable.Range(0, segments + 1).Select(i => Lerp(from, to, (float)i / segments));
         return new(headings.Select(heading => center + Toward(heading) * radius), closed: false);
     }

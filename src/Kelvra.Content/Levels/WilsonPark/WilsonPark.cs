@@ -115,6 +115,6 @@ internal static partial class WilsonPark
         park.Pyramid(Line.Circle((-18, 32), 2.2f), new Slope(5, 1.5f), Smooth, top: Red);
         park.Coping(Line.Circle((-18, 1.5f, 32), 2.2f).Reversed);
         park.Spine([(-42, 30), (-42, 44)], new Slope(4.5f, 1.9f), Yellow, sides: Red);
-        park.Ledge(Line.Arc((-26, -8), 24, -20, 20), height: 0.55f, Smooth, edges: Blue);
+        park.Ledge(Line.Arc((-26, -8), 24, -20, 20, step: 4), height: 0.55f, Smooth, edges: Blue);
     }
 }

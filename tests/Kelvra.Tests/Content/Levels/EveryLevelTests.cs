@@ -40,6 +40,19 @@ public sealed class EveryLevelTests
         Assert.True(game.RollingAway);
     }
 
+    [Theory]
+    [InlineData("Wilson Park", 3)]
+    [InlineData("Century Park", 3)]
+    [InlineData("College", 2)]
+    public void Its_line_meets_the_first_step_of_its_challenges(string level, int spots)
+    {
+        using GameSession game = GameSession.In(level);
+
+        LevelLines.Ride(game);
+
+        Assert.Equal(spots, game.World.All<Challenge>().ToArray().Count(spot => spot.index > 0));
+    }
+
     private static IEnumerable<string> SpawnFaults(World world)
     {
         Node[] spawns = world.Require<SceneStart>().Node.Children.ToArray();
