@@ -40,18 +40,23 @@ internal static partial class CenturyPark
         park.Outskirts((-HalfWidth - Avenue + 4, 0.2f, South - Avenue + 4), (HalfWidth + Avenue - 4, North + 26), Surface.Paving.Scaled(2));
         park.Dashes([(-HalfWidth - 10, North), (-HalfWidth - 10, South - 10), (HalfWidth + 10, South - 10), (HalfWidth + 10, North)]);
 
-        uint[] cladding = [0x9CCCF0, 0xFFFFFF, 0x5C84C8, 0xFFE0D4, 0xA0E0DC];
-        foreach ((Point at, float heading) in Line.Rect((-HalfWidth - Avenue, South - Avenue), (HalfWidth + Avenue, North + 30)).Segments
-                     .SelectMany(side => Line.Through(Lerp(side.From, side.To, 0.11f), Lerp(side.From, side.To, 0.89f)).Every(42)))
-        {
-            int storeys = (int)park.Random.Range(4f, 11f);
-            Building office = park.Building(at, heading + 90, width: 34, depth: 28, storeys, Surface.Plain.Tinted(park.Random.Pick(cladding)), trim: 0xF0F2F6, office: true);
-            office.WithEntrance(0x2C3E70);
-        }
+        Line frontage = Line.Rect((-HalfWidth - Avenue, South - Avenue), (HalfWidth + Avenue, North + 30));
+        foreach ((Vector3 from, Vector3 to) in frontage.Segments)
+            foreach ((Point at, float heading) in Line.Through(Lerp(from, to, 0.11f), Lerp(from, to, 0.89f)).Every(42))
+                Office(park.At(at, heading + 90));
 
         park.Skyline(Line.Arc((0, 0), 250, -80, 80), height: 190, spacing: 34);
         park.Skyline(Line.Arc((0, 0), 260, 85, 275), height: 120, spacing: 36);
         park.Skyline(Line.Circle((0, 0), 380), height: 110, spacing: 40);
+    }
+
+    private static void Office(Park plot)
+    {
+        Surface cladding = Surface.Plain.Tinted(plot.Random.Pick<uint>([0x9CCCF0, 0xFFFFFF, 0x5C84C8, 0xFFE0D4, 0xA0E0DC]));
+        int storeys = (int)plot.Random.Range(4f, 10f);
+        plot.Building((0, 0), facing: 0, width: 34, depth: 28, storeys, cladding, trim: 0xF0F2F6, office: true);
+        for (int pane = -2; pane <= 2; pane++)
+            Glazing.Plate.Fit(plot, new Vector3(pane * 5, 0.2f, 0), new Vector2(5, 5.6f), chanceOfLight: 1);
     }
 
     /// <summary>A long white gallery under a row of barrel vaults.</summary>

@@ -12,8 +12,8 @@ internal static partial class CenturyPark
     private const float CourtRadius = 25, CourtDepth = 4 * Stairways.Rise, Terrace = 5 * Stairways.Rise;
 
     private static readonly Surface Ivory = Tile(0xEEECE4), Azure = Tile(0x78B8DC), Cobalt = Tile(0x3864B0), Rose = Tile(0xE8B4AC);
-    private static readonly Surface Marble = Surface.Concrete.Tinted(0xF8F6F0), Basalt = Surface.Concrete.Tinted(0x3E4658);
-    private static readonly Surface Gold = Surface.Metal.Tinted(0xFFC23C);
+    private static readonly Surface Marble = Surface.Concrete.Floodlit(0.2f).Tinted(0xFFFDF8), Basalt = Marble.Tinted(0x3E4658);
+    private static readonly Surface Gold = Surface.Metal.Floodlit(0.6f).Tinted(0xFFC23C), Water = Marble.Tinted(0x40C8F0);
 
     public static void LayOut(Park park)
     {
@@ -80,7 +80,7 @@ internal static partial class CenturyPark
         }
 
         floor.Ledge(Line.Circle((0, 0), 6), height: 0.55f, Marble, edges: Basalt);
-        floor.Ground(Line.Circle((0, 0.4f, 0), 5.6f), Surface.Tile.Tinted(0x40C0E0).Scaled(0.4f));
+        floor.Ground(Line.Circle((0, 0.4f, 0), 5.6f), Water);
         floor.PoolOfLight((0, 0), radius: 22);
         park.Challenge((8, -0.5f, 22), new("Flip down the court steps", TrickKinds.FlipTrick), new("Grab down the court steps", TrickKinds.Grab));
     }
@@ -134,13 +134,15 @@ internal static partial class CenturyPark
         park.Platform([(-HalfWidth, corner), .. front, (HalfWidth, corner), (HalfWidth, North), (-HalfWidth, North)], Terrace, Ivory, sides: Basalt);
         park.Ground((-HalfWidth, Terrace, 62), (HalfWidth, 70), Rose);
         park.Ground(Line.Arc((0, Terrace, 0), 57.2f, -29, 29).Widened(1.6f), Cobalt);
+        park.ManualPad((-32, Terrace, 66), facing: 90, width: 4.5f, length: 13, Marble, edges: Cobalt);
+        park.Rail([(24, Terrace, 66), (38, Terrace, 66)], height: 0.5f, Gold);
         park.Steps(front, steps: 5, Terrace, Marble, tread: 0.8f);
         foreach (float heading in new[] { -20f, 0, 20 }) park.At((0, 0), heading).Rail([(0, Terrace, 56), (0, 0, 52)], height: 0.65f, Gold);
 
         foreach (float side in new[] { -1f, 1 })
         {
             park.Bank((57 * side, corner - 8), facing: 180, width: 32, Terrace, length: 8, Azure, sides: Basalt);
-            park.Ledge([(18 * side, Terrace, 73), (44 * side, Terrace, 73)], height: 0.55f, Basalt, width: 1.4f, edges: Gold);
+            park.Ledge([(18 * side, Terrace, 74), (40 * side, Terrace, 74)], height: 0.55f, Basalt, width: 1.4f, edges: Gold);
             park.Pyramid(Line.Rect((68 * side, Terrace, 64), (72 * side, 68)), Slope.Bank(height: 1, length: 4.5f), Cobalt, top: Marble);
             park.Planter(Line.Circle((34.5f * side, Terrace, 55), 3), Marble, edges: Basalt);
             park.Tree((34.5f * side, Terrace, 55), leaves: Plants.Blossom);
@@ -153,7 +155,7 @@ internal static partial class CenturyPark
         pool.Ground(Line.Rect((-36, -11), (36, 11)).Rounded(11), Cobalt);
         Line rim = Line.Rect((-30, -5), (30, 5)).Rounded(5);
         pool.Ledge(rim, height: 0.55f, Marble, width: 1, edges: Basalt);
-        pool.Ground(rim.Raised(0.4f), Surface.Tile.Tinted(0x40C0E0).Scaled(0.4f));
+        pool.Ground(rim.Raised(0.4f), Water);
         foreach ((Point jet, _) in Line.Through((-22, 0), (22, 0)).Every(8.8f))
             pool.At(jet).Flat(Surface.Lamp.Tinted(0xD8F4FF)).Lathe(6, new(0.9f, 0.4f), new(0.2f, 0.8f), new(0.14f, 2.6f), new(0.42f, 3.5f), new(0, 4));
     }

@@ -6,7 +6,9 @@ internal static partial class College
 
     private static readonly uint[] Autumn = [Plants.Autumn, Plants.Maple, 0xF4C840, 0xC8402C, Plants.Autumn, 0xA8B040];
     private static readonly Surface Ashlar = Surface.Brick.Tinted(0xF0DCB4).Scaled(2.5f);
-    private static readonly Surface Roof = Surface.Brick.Tinted(0x66707E).Scaled(2), Copper = Surface.Plain.Tinted(0x5CB8A0);
+    private static readonly Surface Roof = Surface.Brick.Tinted(0x66707E).Scaled(2);
+
+    private static Surface Copper => Limestone.Tinted(0x60C4AA);
 
     /// <summary>The buildings that wall the campus in on three sides.</summary>
     private static void Halls(Park park)
@@ -22,7 +24,7 @@ internal static partial class College
             Hall(park, (HalfWidth * side, -64), -90 * side, width: 64, storeys: 2);
             park.Block(((HalfWidth + Deep / 2) * side, 62), (Deep, Upper, 40), Limestone);
             park.Block(((HalfWidth + Deep / 2) * side, 19), (Deep, Middle, 46), Limestone);
-            Banners(park.At((HalfWidth * side, Middle, 4), -90 * side));
+            SideDoor(park.At((HalfWidth * side, Middle, 4), -90 * side));
         }
 
         park.Block((0, North + Deep / 2 + 2), (2 * HalfWidth, Upper, Deep + 4), Limestone);
@@ -58,9 +60,10 @@ internal static partial class College
         tower.At((0, 49.2f, 0), 45).Decor(Copper).Lathe(4, new(7.4f, 0), new(0, 13));
     }
 
-    private static void Banners(Park wall)
+    private static void SideDoor(Park wall)
     {
-        foreach (float x in new[] { -4f, 4 }) wall.Sign((x, 1.8f, 0), 0, new(3, 4.4f), "K", ink: Amber, board: Maroon);
+        new Building(wall, Width: 8, Depth: 0, Height: 0).WithEntrance(Maroon);
+        foreach (float x in new[] { -4.5f, 4.5f }) wall.Sign((x, 1.8f, 0), 0, new(3, 4.4f), "K", ink: Amber, board: Maroon);
     }
 
     /// <summary>The gate, the playing field outside it, and wooded hills.</summary>

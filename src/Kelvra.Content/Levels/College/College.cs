@@ -11,7 +11,8 @@ internal static partial class College
     private const uint Maroon = 0x8C2434, Cream = 0xF4E8C8, Amber = 0xF2B434;
 
     private static readonly Surface Brick = Surface.Brick.Tinted(0xB45844), Pavers = Surface.Brick.Tinted(0xCC8468).Scaled(1.4f);
-    private static readonly Surface Limestone = Surface.Concrete.Tinted(0xE8DEC6), Flags = Surface.Paving.Tinted(0xD4CAB6);
+    private static readonly Surface Limestone = Surface.Concrete.Floodlit(0.22f).Tinted(0xE8DEC6);
+    private static readonly Surface Flags = Surface.Paving.Tinted(0xD4CAB6);
     private static readonly Surface Lawn = Surface.Grass.Tinted(0x94AC4C), Slate = Surface.Concrete.Tinted(0x5C6470);
     private static readonly Surface GreenRail = Surface.Metal.Tinted(0x1E7858), AmberRail = Surface.Metal.Tinted(Amber);
 
@@ -26,6 +27,7 @@ internal static partial class College
         Beyond(park);
 
         park.Air(air => (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x5088C8), Color.Hex(0xF4E2C4)));
+        park.Air(air => (air.FogStart, air.FogEnd) = (200, 1000));
         park.Spawn((6, Upper, 64), facing: 180);
         park.Spawn((-6, Middle, 22), facing: 180);
         park.Spawn((34, Middle, 22), facing: 180);
@@ -49,6 +51,8 @@ internal static partial class College
             LongSlope(park.At((60 * side, MiddleEdge), 180), Middle, length: 28, side);
             LongSlope(park.At((60 * side, Middle, UpperEdge), 180), BigDrop, length: 30, side);
             foreach (Point bed in new Point[] { (20 * side, Middle, 4), (20 * side, Upper, 49), (46 * side, Upper, 49) }) TreeBed(park.At(bed));
+            foreach (Point foot in new Point[] { (20 * side, -5.5f), (47 * side, -5.5f), (19 * side, Middle, 40.5f), (46 * side, Middle, 40.5f) })
+                Shrubs(park.At(foot));
             park.Bench((32 * side, Upper, 70), facing: 90, length: 12);
             park.Lamp((15 * side, Middle, 22), facing: -90 * side, reach: 15);
             park.Lamp((47 * side, Middle, 14), facing: -90 * side, reach: 14);
@@ -62,6 +66,12 @@ internal static partial class College
     {
         edge.Bank((0, length), facing: 0, width: 16, height, length, Pavers, sides: Brick);
         edge.Ledge([(8.6f * side, height, 0), (8.6f * side, 0, length)], height: 0.55f, Brick, edges: Limestone, footing: height);
+    }
+
+    private static void Shrubs(Park bed)
+    {
+        bed.Ground((-4, -1.8f), (4, 1.5f), Lawn);
+        foreach (float x in new[] { -2.4f, 0, 2.4f }) bed.Bush((x, 0), height: 1.9f, x == 0 ? Plants.Maple : Plants.Fir);
     }
 
     private static void TreeBed(Park bed)
@@ -131,7 +141,7 @@ internal static partial class College
             park.Lamp((16 * side, -44), facing: -90 * side, reach: 17);
             park.Lamp((16 * side, -80), facing: -90 * side, reach: 14);
             park.Lamp((43 * side, -62), facing: 90 * side, reach: 20);
-            park.Lamp((20 * side, -12), facing: 180, reach: 12);
+            park.Lamp((20 * side, -10), facing: 180, reach: 12);
         }
 
         park.ManualPad((0, -62), facing: 0, width: 5, length: 12, Limestone, edges: Slate);

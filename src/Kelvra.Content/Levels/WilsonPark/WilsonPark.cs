@@ -9,9 +9,9 @@ internal static partial class WilsonPark
     private const uint Sky = 0x58B4E0, Sun = 0xF8CE48, Tomato = 0xE85840;
     private const float Deck = 4, Stage = 5 * Stairways.Rise;
 
-    private static readonly Surface Slab = Surface.Paving.Tinted(0xD6D4CC), Smooth = Surface.Concrete.Tinted(0xE2E0D8);
-    private static readonly Surface Blue = Surface.Concrete.Tinted(Sky), Yellow = Surface.Concrete.Tinted(Sun);
-    private static readonly Surface Red = Surface.Concrete.Tinted(Tomato), Lawn = Surface.Grass.Tinted(0x84C050);
+    private static readonly Surface Slab = Surface.Paving.Tinted(0xD6D4CC), Smooth = Surface.Concrete.Floodlit(0.16f).Tinted(0xE2E0D8);
+    private static readonly Surface Blue = Smooth.Tinted(Sky), Yellow = Smooth.Tinted(Sun);
+    private static readonly Surface Red = Smooth.Tinted(Tomato), Lawn = Surface.Grass.Tinted(0x84C050);
     private static readonly Surface RedRail = Surface.Metal.Tinted(Tomato), YellowRail = Surface.Metal.Tinted(Sun);
 
     public static void LayOut(Park park)
@@ -31,7 +31,7 @@ internal static partial class WilsonPark
         park.Spawn((-44, -11), facing: 90);
         park.Spawn((32, 2), facing: 270);
         park.Spawn((-38, -37), facing: 90);
-        park.Spawn((-4, 34), facing: 90);
+        park.Spawn((-1, 35), facing: 90);
     }
 
     /// <summary>A track painted on the floor, which shows the way round.</summary>
@@ -39,7 +39,7 @@ internal static partial class WilsonPark
     {
         Line loop = Line.Rect((-46, -16), (48, 7)).Rounded(11.5f);
         park.Ground(loop.Offset(-1.2f), Yellow);
-        park.Ground(loop, Surface.Concrete.Tinted(0x74C8B4));
+        park.Ground(loop, Smooth.Tinted(0x74C8B4));
         park.Ground(loop.Offset(9), Slab);
     }
 
@@ -99,7 +99,10 @@ internal static partial class WilsonPark
         const float West = 13, South = 9, Length = 27, Width = 10, Height = 0.55f;
         Line outline = Line.Rect((West, South), (West + Length, South + Width));
         park.Hole(outline);
-        park.Terrain(outline, Blue, new Relief((x, z) => Height * Swell(3 * (x - West) / Length) * Swell((z - South) / Width), CellSize: 1));
+        var swells = new Relief((x, z) => Height * Swell(3 * (x - West) / Length) * Swell((z - South) / Width), CellSize: 1);
+        park.Terrain(outline, Blue, swells);
+        for (float crest = 0.5f; crest < 3; crest++)
+            park.Terrain(Line.Circle((West + crest * Length / 3, South + Width / 2), 2.6f), Yellow, swells);
 
         static float Swell(float waves) => (1 - CosDegrees(360 * waves)) / 2;
     }
@@ -107,14 +110,14 @@ internal static partial class WilsonPark
     /// <summary>The north side: a kidney bowl, and a volcano and a spine to carve.</summary>
     private static void Flow(Park park)
     {
-        Line kidney = Line.Through((12, 22), (12, 45), (52, 45), (52, 26), (36, 26), (30, 22)).Rounded(9);
+        Line kidney = Line.Through((11, 23), (11, 46), (45, 46), (45, 27), (32, 27), (26, 23)).Rounded(9);
         park.Ground(kidney.Offset(-1.4f), Yellow);
         park.Bowl(kidney, depth: 2.2f, radius: 4.5f, Smooth.Tinted(0xA8DCE8));
 
-        park.Ground(Line.Circle((-18, 32), 10), Blue);
-        park.Pyramid(Line.Circle((-18, 32), 2.2f), new Slope(5, 1.5f), Smooth, top: Red);
-        park.Coping(Line.Circle((-18, 1.5f, 32), 2.2f).Reversed);
-        park.Spine([(-42, 30), (-42, 44)], new Slope(4.5f, 1.9f), Yellow, sides: Red);
+        park.Ground(Line.Circle((-15, 35), 10), Blue);
+        park.Pyramid(Line.Circle((-15, 35), 2.2f), new Slope(5, 1.5f), Smooth, top: Red);
+        park.Coping(Line.Circle((-15, 1.5f, 35), 2.2f).Reversed);
+        park.Spine([(-38, 31), (-38, 45)], new Slope(4.5f, 1.9f), Yellow, sides: Red);
         park.Ledge(Line.Arc((-26, -8), 24, -20, 20, step: 4), height: 0.55f, Smooth, edges: Blue);
     }
 }

@@ -7,7 +7,7 @@ public static class Houses
 {
     private const float Eaves = 0.9f;
 
-    private static readonly Surface Whitewash = Surface.Plain.Tinted(0xF8F4EA);
+    private static readonly Surface Whitewash = Surface.Plain.Floodlit(0.2f).Tinted(0xF8F4EA);
     private static readonly uint[] Boards = [0xF6E7B4, 0xA8CDE6, 0xF2B8A0, 0xF4F1E8, 0xB4D8B0, 0xD86C58, 0xC8BCE0];
     private static readonly uint[] Shingles = [0xB85A44, 0x5E6878, 0x8A6450, 0x4E7A78], Doors = [0xC83C32, 0x2C5C9C, 0xF0B83A];
 
