@@ -12,7 +12,8 @@ internal static partial class CenturyPark
             foreach (float z in new[] { -52f, -16, 20 })
             {
                 park.Planter(Line.Rect((77 * side, z - 14), (83 * side, z + 14)), Marble, edges: Basalt);
-                foreach (float along in new[] { -9.5f, 0, 9.5f }) park.Tree((80 * side, z + along), height: 13, along == 0 ? 0xFFE0EAu : Plants.Blossom);
+                foreach (float along in new[] { -9.5f, 0, 9.5f })
+                    park.Tree((80 * side, z + along), height: 13, along == 0 ? 0xFFE0EAu : Plants.Blossom);
                 park.Lamp((79 * side, z + 18), facing: -90 * side, reach: z < 0 ? 18 : 10);
             }
 
@@ -37,8 +38,10 @@ internal static partial class CenturyPark
     {
         Museum(park.At((0, North), 180));
         park.Outskirts((-HalfWidth, South), (HalfWidth, North), Surface.Asphalt.Tinted(0x787C86));
-        park.Outskirts((-HalfWidth - Avenue + 4, 0.2f, South - Avenue + 4), (HalfWidth + Avenue - 4, North + 26), Surface.Paving.Scaled(2));
-        park.Dashes([(-HalfWidth - 10, North), (-HalfWidth - 10, South - 10), (HalfWidth + 10, South - 10), (HalfWidth + 10, North)]);
+        park.Outskirts((-HalfWidth - Avenue + 4, 0.2f, South - Avenue + 4),
+            (HalfWidth + Avenue - 4, North + 26), Surface.Paving.Scaled(2));
+        park.Dashes([(-HalfWidth - 10, North), (-HalfWidth - 10, South - 10),
+            (HalfWidth + 10, South - 10), (HalfWidth + 10, North)]);
 
         Line frontage = Line.Rect((-HalfWidth - Avenue, South - Avenue), (HalfWidth + Avenue, North + 30));
         foreach ((Vector3 from, Vector3 to) in frontage.Segments)
@@ -72,8 +75,10 @@ internal static partial class CenturyPark
             vault.Decor(Marble).Sweep(ridge, arch);
             vault.Decor(Marble).Cap(ridge, arch);
             vault.Decor(Marble).Sweep(ridge, arch[^1], arch[0]);
-            vault.Flat(bay == 0 ? Gold : Cobalt).Cap(ridge.Map(point => point + new Vector3(0, 0.8f, 0.1f)), [.. arch.Select(point => point * 0.8f)]);
-            for (int pane = -2; pane <= 2; pane++) Glazing.Plate.Fit(vault, new Vector3(pane * 3.8f, Terrace, 0), new Vector2(3.8f, 7.5f), chanceOfLight: 1);
+            vault.Flat(bay == 0 ? Gold : Cobalt).Cap(ridge.Map(point => point + new Vector3(0, 0.8f, 0.1f)),
+                [.. arch.Select(point => point * 0.8f)]);
+            for (int pane = -2; pane <= 2; pane++)
+                Glazing.Plate.Fit(vault, new Vector3(pane * 3.8f, Terrace, 0), new Vector2(3.8f, 7.5f), chanceOfLight: 1);
         }
         front.Sign((0, 9.5f, 0), 0, new(22, 3), "CENTURY PARK", ink: 0xFFD470, board: 0x24386C);
     }

@@ -1,5 +1,3 @@
-using Kelvra.Engine.Rendering;
-
 namespace Kelvra.Content.Levels;
 
 /// <summary>
@@ -11,7 +9,8 @@ internal static partial class CenturyPark
     private const float HalfWidth = 84, South = -78, North = 80;
     private const float CourtRadius = 25, CourtDepth = 4 * Stairways.Rise, Terrace = 5 * Stairways.Rise;
 
-    private static readonly Surface Ivory = Tile(0xEEECE4), Azure = Tile(0x78B8DC), Cobalt = Tile(0x3864B0), Rose = Tile(0xE8B4AC);
+    private static readonly Surface Ivory = Tile(0xEEECE4), Rose = Tile(0xE8B4AC);
+    private static readonly Surface Azure = Tile(0x78B8DC), Cobalt = Tile(0x3864B0);
     private static readonly Surface Marble = Surface.Concrete.Floodlit(0.2f).Tinted(0xFFFDF8), Basalt = Marble.Tinted(0x3E4658);
     private static readonly Surface Gold = Surface.Metal.Floodlit(0.6f).Tinted(0xFFC23C), Water = Marble.Tinted(0x40C8F0);
 
@@ -58,64 +57,23 @@ internal static partial class CenturyPark
         park.Ground(Line.Circle((0, 0), CourtRadius + 2), Ivory);
     }
 
-    /// <summary>Steps lead down into it from north and south, and banks from east and west.</summary>
-    private static void Court(Park park)
-    {
-        Park floor = park.At((0, -CourtDepth, 0));
-        Line rim = Line.Circle((0, 0), CourtRadius);
-        park.Hole(rim);
-        floor.Ground(rim, Cobalt);
-        for (int ray = 0; ray < 360; ray += 30) floor.At((0, 0), ray).Ground([(0, 2), (-2.6f, 9), (0, 19), (2.6f, 9)], Tile(ray % 60 == 0 ? 0xF4CC68u : 0xEEECE4));
-
-        Line hubba = [(0, CourtDepth, CourtRadius + 2), (0, CourtDepth, CourtRadius), (0, 0, CourtRadius - 5.2f)];
-        foreach (float turn in new[] { 0f, 180 })
-        {
-            Line steps = Line.Arc((0, 0), CourtRadius, turn - 40, turn + 40);
-            floor.Solid(Marble).Sweep(steps, new Vector2(0, CourtDepth), Vector2.Zero);
-            floor.Steps(steps, steps: 4, CourtDepth, Marble, tread: 0.9f);
-            floor.Ramp(Line.Arc((0, 0), CourtRadius, turn + 40, turn + 140), Slope.Bank(CourtDepth, length: 5), Azure, sides: Marble);
-            foreach (float heading in new[] { turn - 40, turn + 40 })
-                floor.At((0, 0), heading).Ledge(hubba.Rounded(6), height: 0.5f, Basalt, edges: Gold, footing: CourtDepth);
-            park.Ledge(Line.Arc((0, 0), 33, turn + 60, turn + 120, step: 4), height: 0.55f, Marble, width: 1.4f, edges: Basalt);
-        }
-
-        floor.Ledge(Line.Circle((0, 0), 6), height: 0.55f, Marble, edges: Basalt);
-        floor.Ground(Line.Circle((0, 0.4f, 0), 5.6f), Water);
-        floor.PoolOfLight((0, 0), radius: 22);
-        park.Challenge((8, -0.5f, 22), new("Flip down the court steps", TrickKinds.FlipTrick), new("Grab down the court steps", TrickKinds.Grab));
-    }
-
-    private static void Armillary(Park foot)
-    {
-        const float Radius = 11, Tilt = 28;
-        var center = new Vector3(0, 8 + Radius, 0);
-        foot.Solid(Basalt).Lathe(12, new(3.4f, 0), new(2, 2), new(1.1f, 5.5f), new(1.8f, 8));
-        foot.Decor(Surface.Lamp.Tinted(0xFFE08C)).Ellipsoid(center, new Vector3(2.6f));
-
-        MeshBuilder gold = foot.Decor(Gold);
-        Hoop(Quaternion.Euler(90, 0, 0), Radius, 0.7f);
-        Hoop(Quaternion.Euler(90, 90, 0), Radius, 0.7f);
-        Hoop(Quaternion.Euler(0, 0, Tilt), Radius + 0.4f, 1.3f);
-        Hoop(Quaternion.Euler(35, 0, -Tilt), Radius - 1.4f, 0.6f);
-        Hoop(Quaternion.Euler(60, 50, 0), Radius - 4, 0.45f);
-        gold.At(center, Quaternion.Euler(0, 0, Tilt), () => gold.Lathe(8, new(0, -15), new(0.3f, -14), new(0.3f, 15), new(1.3f, 14.6f), new(0, 20)));
-
-        void Hoop(Quaternion turn, float radius, float half) => gold.At(center, turn, () =>
-            gold.Lathe(36, new(radius, -half), new(radius + 0.35f, 0), new(radius, half), new(radius - 0.35f, 0), new(radius, -half)));
-    }
-
     private static void LongLedges(Park park)
     {
         park.Ledge([(-50, -24), (-50, 10)], height: 0.55f, Marble, width: 1.6f, edges: Basalt);
-        park.Challenge((-50, -6), new("Grind the long ledge", TrickKinds.Grind), new("Flip onto the long ledge", TrickKinds.Grind | TrickKinds.FlipTrick));
+        park.Challenge((-50, -6),
+            new("Grind the long ledge", TrickKinds.Grind),
+            new("Flip onto the long ledge", TrickKinds.Grind | TrickKinds.FlipTrick));
         park.Ledge(Wave(-64, -34, 18, swing: 2, length: 52), height: 0.5f, Basalt, width: 1.4f, edges: Gold);
 
         park.Ledge(Wave(50, -26, 16, swing: 1.6f, length: 42), height: 0.55f, Marble, width: 1.4f, edges: Cobalt);
         park.ManualPad((64, 10), facing: 0, width: 5, length: 14, Basalt, edges: Gold);
-        park.Challenge((64, 10), new("Manual across the black pad", TrickKinds.Manual), new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
+        park.Challenge((64, 10),
+            new("Manual across the black pad", TrickKinds.Manual),
+            new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
         park.Rail([(64, -20), (64, -38)], height: 0.5f, Gold);
 
-        foreach (float x in new[] { -58f, 58 }) park.QuarterPipe((x, South + 7), facing: 0, width: 26, radius: 4.5f, Cobalt, height: 2.4f, deck: 3, sides: Marble);
+        foreach (float x in new[] { -58f, 58 })
+            park.QuarterPipe((x, South + 7), facing: 0, width: 26, radius: 4.5f, Cobalt, height: 2.4f, deck: 3, sides: Marble);
     }
 
     /// <summary>Two round tiers, each a ledge, under a cherry tree.</summary>
@@ -131,19 +89,22 @@ internal static partial class CenturyPark
     {
         Line front = Line.Arc((0, 0), 56, -30, 30);
         float corner = front[0].Z;
-        park.Platform([(-HalfWidth, corner), .. front, (HalfWidth, corner), (HalfWidth, North), (-HalfWidth, North)], Terrace, Ivory, sides: Basalt);
+        park.Platform([(-HalfWidth, corner), .. front, (HalfWidth, corner), (HalfWidth, North), (-HalfWidth, North)],
+            Terrace, Ivory, sides: Basalt);
         park.Ground((-HalfWidth, Terrace, 62), (HalfWidth, 70), Rose);
         park.Ground(Line.Arc((0, Terrace, 0), 57.2f, -29, 29).Widened(1.6f), Cobalt);
         park.ManualPad((-32, Terrace, 66), facing: 90, width: 4.5f, length: 13, Marble, edges: Cobalt);
         park.Rail([(24, Terrace, 66), (38, Terrace, 66)], height: 0.5f, Gold);
         park.Steps(front, steps: 5, Terrace, Marble, tread: 0.8f);
-        foreach (float heading in new[] { -20f, 0, 20 }) park.At((0, 0), heading).Rail([(0, Terrace, 56), (0, 0, 52)], height: 0.65f, Gold);
+        foreach (float heading in new[] { -20f, 0, 20 })
+            park.At((0, 0), heading).Rail([(0, Terrace, 56), (0, 0, 52)], height: 0.65f, Gold);
 
         foreach (float side in new[] { -1f, 1 })
         {
             park.Bank((57 * side, corner - 8), facing: 180, width: 32, Terrace, length: 8, Azure, sides: Basalt);
             park.Ledge([(18 * side, Terrace, 74), (40 * side, Terrace, 74)], height: 0.55f, Basalt, width: 1.4f, edges: Gold);
-            park.Pyramid(Line.Rect((68 * side, Terrace, 64), (72 * side, 68)), Slope.Bank(height: 1, length: 4.5f), Cobalt, top: Marble);
+            park.Pyramid(Line.Rect((68 * side, Terrace, 64), (72 * side, 68)),
+                Slope.Bank(height: 1, length: 4.5f), Cobalt, top: Marble);
             park.Planter(Line.Circle((34.5f * side, Terrace, 55), 3), Marble, edges: Basalt);
             park.Tree((34.5f * side, Terrace, 55), leaves: Plants.Blossom);
             foreach (float x in new[] { 16f, 50 }) park.Lamp((x * side, Terrace, 78), facing: 180, reach: 14);
@@ -157,6 +118,7 @@ internal static partial class CenturyPark
         pool.Ledge(rim, height: 0.55f, Marble, width: 1, edges: Basalt);
         pool.Ground(rim.Raised(0.4f), Water);
         foreach ((Point jet, _) in Line.Through((-22, 0), (22, 0)).Every(8.8f))
-            pool.At(jet).Flat(Surface.Lamp.Tinted(0xD8F4FF)).Lathe(6, new(0.9f, 0.4f), new(0.2f, 0.8f), new(0.14f, 2.6f), new(0.42f, 3.5f), new(0, 4));
+            pool.At(jet).Flat(Surface.Lamp.Tinted(0xD8F4FF)).Lathe(6, new(0.9f, 0.4f),
+                new(0.2f, 0.8f), new(0.14f, 2.6f), new(0.42f, 3.5f), new(0, 4));
     }
 }

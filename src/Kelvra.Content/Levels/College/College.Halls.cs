@@ -44,7 +44,8 @@ internal static partial class College
         Park dome = front.At((0, hall.Height, -14));
         dome.Decor(Limestone).Cylinder(Vector3.Zero, Vector3.Up * 11, radius: 10.5f, sides: 24);
         dome.Decor(Limestone).Cylinder(Vector3.Up * 11, Vector3.Up * 12, radius: 11.4f, sides: 24);
-        for (int bay = 0; bay < 360; bay += 30) Glazing.Sash.Fit(dome.At((0, 0), bay), new Vector3(0, 6, 10.5f), new Vector2(2.2f, 4), chanceOfLight: 1);
+        for (int bay = 0; bay < 360; bay += 30)
+            Glazing.Sash.Fit(dome.At((0, 0), bay), new Vector3(0, 6, 10.5f), new Vector2(2.2f, 4), chanceOfLight: 1);
         dome.Decor(Copper).Lathe(24, [.. Line.Arc((0, 12), 10.3f, 90, 0).Points.Select(point => new Vector2(point.X, point.Z))]);
         dome.Decor(Surface.Lamp.Tinted(Cream)).Cylinder(Vector3.Up * 22, Vector3.Up * 26, radius: 1.7f);
         dome.Decor(AmberRail).Lathe(10, new(2.3f, 26), new(0.5f, 28), new(0, 33));
@@ -90,7 +91,8 @@ internal static partial class College
         field.FarGround((-70, -30), (70, 30), Surface.Concrete.Tinted(0xB8543C));
         field.FarGround((-60, 0.1f, -22), (60, 22), Surface.Grass.Tinted(0x5CA048));
         field.At((0, 0.2f, 0)).Rungs([(-50, 0), (50, 0)], length: 44, width: 0.5f, spacing: 10);
-        for (int row = 0; row < 6; row++) field.Block((0, -34 - 2 * row), (80, 1.3f * (row + 1), 2), Surface.Plain.Tinted(row % 2 == 0 ? Maroon : Cream));
+        for (int row = 0; row < 6; row++)
+            field.Block((0, -34 - 2 * row), (80, 1.3f * (row + 1), 2), Surface.Plain.Tinted(row % 2 == 0 ? Maroon : Cream));
         field.Sign((0, 8, -45), 0, new(36, 6), "HOME OF THE KESTRELS", ink: Amber, board: Maroon);
         field.Block((0, -45.5f), (37, 14.5f, 1), Slate);
     }

@@ -7,7 +7,8 @@ namespace Kelvra.Content.Levels;
 internal static partial class College
 {
     private const float HalfWidth = 68, South = -96, North = 82;
-    private const float MiddleEdge = -4, Middle = 10 * Stairways.Rise, UpperEdge = 42, BigDrop = 12 * Stairways.Rise, Upper = Middle + BigDrop;
+    private const float MiddleEdge = -4, Middle = 10 * Stairways.Rise;
+    private const float UpperEdge = 42, BigDrop = 12 * Stairways.Rise, Upper = Middle + BigDrop;
     private const uint Maroon = 0x8C2434, Cream = 0xF4E8C8, Amber = 0xF2B434;
 
     private static readonly Surface Brick = Surface.Brick.Tinted(0xB45844), Pavers = Surface.Brick.Tinted(0xCC8468).Scaled(1.4f);
@@ -50,9 +51,14 @@ internal static partial class College
         {
             LongSlope(park.At((60 * side, MiddleEdge), 180), Middle, length: 28, side);
             LongSlope(park.At((60 * side, Middle, UpperEdge), 180), BigDrop, length: 30, side);
-            foreach (Point bed in new Point[] { (20 * side, Middle, 4), (20 * side, Upper, 49), (46 * side, Upper, 49) }) TreeBed(park.At(bed));
-            foreach (Point foot in new Point[] { (20 * side, -5.5f), (47 * side, -5.5f), (19 * side, Middle, 40.5f), (46 * side, Middle, 40.5f) })
-                Shrubs(park.At(foot));
+            foreach (Point bed in new Point[] { (20 * side, Middle, 4), (20 * side, Upper, 49), (46 * side, Upper, 49) })
+                TreeBed(park.At(bed));
+            foreach (float x in new[] { 19.5f, 46.5f })
+            {
+                Shrubs(park.At((x * side, MiddleEdge - 1.5f)));
+                Shrubs(park.At((x * side, Middle, UpperEdge - 1.5f)));
+            }
+
             park.Bench((32 * side, Upper, 70), facing: 90, length: 12);
             park.Lamp((15 * side, Middle, 22), facing: -90 * side, reach: 15);
             park.Lamp((47 * side, Middle, 14), facing: -90 * side, reach: 14);
@@ -80,50 +86,6 @@ internal static partial class College
         bed.Tree((0, 0), height: 14, bed.Random.Pick(Autumn));
     }
 
-    /// <summary>A flight from the edge at the frame's origin, down toward its +z.</summary>
-    private static Flight Down(Park edge, float x, int steps, float width, float tread = Stairways.Tread) =>
-        edge.Stairs((x, (steps - 1) * tread), steps, width, length: (steps - 1) * tread, surface: Limestone);
-
-    private static void UpperStairs(Park edge)
-    {
-        Down(edge, x: 0, steps: 12, width: 24, tread: 0.75f)
-            .WithHandrail(-6, GreenRail).WithHandrail(6, GreenRail)
-            .WithHubba(-12.8f, Limestone, width: 1.6f).WithHubba(12.8f, Limestone, width: 1.6f);
-        edge.Challenge((-6, BigDrop / 2, 4), new("Grind the Old Main rail", TrickKinds.Grind), new("Flip down the twelve", TrickKinds.FlipTrick));
-
-        // Four great blocks to one side, and a steep bank to the other.
-        edge.Stairs((-33, 6), steps: 4, width: 16, height: BigDrop, length: 6, surface: Limestone);
-        edge.Bank((33, 9), facing: 0, width: 16, BigDrop, length: 9, Pavers, sides: Brick);
-        edge.Rail([(33, BigDrop, 0), (33, 0.15f, 8)], height: 0.65f, AmberRail);
-    }
-
-    private static void LowerStairs(Park edge)
-    {
-        DoubleSet(edge);
-        Down(edge, x: -34, steps: 10, width: 14, tread: 1.8f).WithHandrail(0, AmberRail);
-        foreach (float x in new[] { -41.6f, -26.4f })
-            edge.Ledge([(x, Middle, 0), (x, 0, 18)], height: 0.5f, Brick, edges: Limestone, footing: Middle);
-        edge.Challenge((-34, Middle / 2, 9), new("Grind the long rail", TrickKinds.Grind), new("Flip onto the long rail", TrickKinds.Grind | TrickKinds.FlipTrick));
-        Down(edge, x: 34, steps: 10, width: 14).WithHubba(-7.8f, Slate, width: 1.6f, edges: Limestone).WithHubba(7.8f, Slate, width: 1.6f, edges: Limestone);
-    }
-
-    /// <summary>Five, flat, five, with rails and ledges that kink over the landing.</summary>
-    private static void DoubleSet(Park edge)
-    {
-        const float Tread = 0.95f, Run = 5 * Tread, Landing = Run + 4, Half = Middle / 2;
-        edge.Block((0, Landing / 2), (24, Half, Landing), Limestone);
-        Down(edge.At((0, Half, 0)), x: 0, steps: 5, width: 24, Tread);
-        Down(edge.At((0, Landing)), x: 0, steps: 5, width: 24, Tread);
-
-        foreach (float side in new[] { -1f, 1 })
-        {
-            edge.Rail(Kinked(6 * side), height: 0.65f, GreenRail);
-            edge.Ledge(Kinked(12.8f * side), height: 0.5f, Limestone, width: 1.6f, footing: Middle);
-        }
-
-        static Line Kinked(float x) => Line.Through((x, Middle, 0), (x, Half, Run), (x, Half, Landing), (x, 0, Landing + Run)).Rounded(4);
-    }
-
     private static void Quad(Park park)
     {
         park.Ground((-HalfWidth, South), (HalfWidth, MiddleEdge), Flags);
@@ -133,11 +95,13 @@ internal static partial class College
             Line lawn = Line.Rect((15 * side, -78), (43 * side, -46)).Rounded(7);
             park.Ground(lawn.Offset(-0.8f), Limestone);
             park.Ground(lawn, Lawn);
-            foreach (Point at in new Point[] { (22 * side, -53), (36 * side, -58), (25 * side, -70) }) park.Tree(at, height: 16, park.Random.Pick(Autumn));
+            foreach (Point at in new Point[] { (22 * side, -53), (36 * side, -58), (25 * side, -70) })
+                park.Tree(at, height: 16, park.Random.Pick(Autumn));
             park.Bush((37 * side, -71), height: 2.2f, Plants.Maple);
             park.Ledge([(10 * side, -70), (10 * side, -54)], height: 0.55f, Brick, width: 1.5f, edges: Limestone);
             park.Bench((29 * side, -82), facing: 90, length: 12);
-            park.QuarterPipe((56 * side, South + 8), facing: 0, width: 24, radius: 4.5f, Pavers, height: 3, deck: 2.8f, sides: Brick);
+            park.QuarterPipe((56 * side, South + 8), facing: 0, width: 24, radius: 4.5f,
+                Pavers, height: 3, deck: 2.8f, sides: Brick);
             park.Lamp((16 * side, -44), facing: -90 * side, reach: 17);
             park.Lamp((16 * side, -80), facing: -90 * side, reach: 14);
             park.Lamp((43 * side, -62), facing: 90 * side, reach: 20);
@@ -152,7 +116,7 @@ internal static partial class College
         park.Person((-9, Upper, 72), facing: 170, look: 34);
     }
 
-    /// <summary>Nothing that grinds stands near these walls: close to a rail, the board levels out for it and not for the wall.</summary>
+    /// <summary>No rail stands near these walls: the board would level out for it, and not lean to the wall.</summary>
     private static void WallRides(Park park)
     {
         Park gym = park.At((-HalfWidth, -64), 90);
@@ -162,6 +126,7 @@ internal static partial class College
 
         Park library = park.At((HalfWidth, -64), 270);
         library.Ramp(Ramps.Behind(0, 44), Slope.UpTo(radius: 2.8f), Limestone, sides: Brick);
-        library.Challenge((0, 3, 1), new("Flip off the library wall", TrickKinds.FlipTrick), new("Grab off the library wall", TrickKinds.Grab));
+        library.Challenge((0, 3, 1),
+            new("Flip off the library wall", TrickKinds.FlipTrick), new("Grab off the library wall", TrickKinds.Grab));
     }
 }

@@ -7,6 +7,7 @@ internal static partial class WilsonPark
     private const float HalfWidth = 116, HalfDepth = 100;
 
     private static readonly Surface Footpath = Surface.Concrete.Tinted(0xE6CFA4), White = Surface.Plain.Tinted(0xF8F4EA);
+    private static readonly float[] Crossings = [-44, 36];
     private static readonly uint[] Summer = [Plants.Green, Plants.Lime, 0x4E9C4C, Plants.Green];
 
     /// <summary>Lawns with a footpath round the concrete, and the road round them.</summary>
@@ -20,10 +21,14 @@ internal static partial class WilsonPark
         park.Ground(walk.Offset(-3), Footpath);
         park.Ground(walk.Offset(3), Lawn);
         park.Ground((-5, -82), (5, 82), Footpath);
-        foreach (float z in new[] { -44f, 36 }) park.Ground((-98, z - 4), (98, z + 4), Footpath);
+        foreach (float z in Crossings) park.Ground((-98, z - 4), (98, z + 4), Footpath);
 
         foreach ((Point at, _) in walk.Offset(-9).Every(19))
-            if (Abs(at.X) > 9 && Abs(Abs(at.Z + 4) - 40) > 6 && !(at.Z > 60 && Abs(at.X) < 50)) park.Tree(at, height: 15, park.Random.Pick(Summer));
+        {
+            bool onPath = Abs(at.X) < 9 || Crossings.Any(z => Abs(at.Z - z) < 6), onPlayground = at.Z > 60 && Abs(at.X) < 50;
+            if (!onPath && !onPlayground) park.Tree(at, height: 15, park.Random.Pick(Summer));
+        }
+
         foreach (float x in new[] { -44f, -14, 14, 44 })
         {
             park.Lamp((x, -48), facing: 0, reach: 12);
@@ -61,7 +66,8 @@ internal static partial class WilsonPark
     {
         stand.Solid(Surface.Planks).Lathe(8, new(7, 0), new(7, 0.6f), new(7, 0.6f), new(0, 0.6f));
         for (int post = 0; post < 360; post += 45)
-            stand.Solid(White).Cylinder(Line.Toward(post) * 6.2f, Line.Toward(post) * 6.2f + Vector3.Up * 7, radius: 0.25f, sides: 5);
+            stand.Solid(White).Cylinder(Line.Toward(post) * 6.2f,
+                Line.Toward(post) * 6.2f + Vector3.Up * 7, radius: 0.25f, sides: 5);
         stand.Decor(White).Lathe(8, new(0, 7), new(7.4f, 7), new(7.4f, 7), new(7.4f, 7.8f));
         stand.Decor(Surface.Plain.Tinted(Tomato)).Lathe(8, new(8.2f, 7.7f), new(3, 10.2f), new(0, 13.5f));
         stand.Flat(Surface.Lamp).Ellipsoid(Vector3.Up * 6.5f, new Vector3(0.7f), sides: 6, rings: 4);
@@ -72,7 +78,8 @@ internal static partial class WilsonPark
         yard.Ground(Line.Rect((-12, -6), (12, 6)).Rounded(5), Surface.Sand);
         MeshBuilder frame = yard.Solid(RedRail);
         frame.Cylinder(new Vector3(-7, 5.5f, 0), new Vector3(7, 5.5f, 0), radius: 0.18f, sides: 5);
-        foreach (Vector3 foot in Line.Rect((-7, -2.5f), (7, 2.5f)).Points) frame.Cylinder(foot, new Vector3(foot.X, 5.5f, 0), radius: 0.16f, sides: 5);
+        foreach (Vector3 foot in Line.Rect((-7, -2.5f), (7, 2.5f)).Points)
+            frame.Cylinder(foot, new Vector3(foot.X, 5.5f, 0), radius: 0.16f, sides: 5);
         foreach (float x in new[] { -4f, 0, 4 })
         {
             yard.Decor(Yellow).Box(new Vector3(x, 1.1f, 0), new Vector3(1.5f, 0.15f, 0.6f));
@@ -108,8 +115,10 @@ internal static partial class WilsonPark
         for (int leg = 0; leg < 360; leg += 60)
             tower.Decor(White).Cylinder(Line.Toward(leg) * 12, Line.Toward(leg) * 9 + Vector3.Up * Tank, radius: 0.5f, sides: 5);
         tower.Decor(White).Cylinder(Vector3.Zero, Vector3.Up * Tank, radius: 1.3f);
-        tower.Decor(Surface.Plain.Tinted(Sky)).Lathe(18, new(0, Tank - 5), new(7, Tank - 3.5f), new(Radius, Tank), new(Radius, Tank + 10));
+        tower.Decor(Surface.Plain.Tinted(Sky)).Lathe(18, new(0, Tank - 5), new(7, Tank - 3.5f),
+            new(Radius, Tank), new(Radius, Tank + 10));
         tower.Decor(Surface.Plain.Tinted(Tomato)).Lathe(18, new(Radius + 0.8f, Tank + 9.8f), new(0, Tank + 16));
-        foreach (float facing in new[] { 250f, 70 }) tower.At((0, Tank + 2.5f, 0), facing).Sign((0, Radius), 0, new(15, 5), "WILSON", ink: 0x24507C, board: 0xF8F4EA);
+        foreach (float facing in new[] { 250f, 70 })
+            tower.At((0, Tank + 2.5f, 0), facing).Sign((0, Radius), 0, new(15, 5), "WILSON", ink: 0x24507C, board: 0xF8F4EA);
     }
 }

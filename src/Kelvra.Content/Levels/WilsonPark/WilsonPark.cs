@@ -9,7 +9,8 @@ internal static partial class WilsonPark
     private const uint Sky = 0x58B4E0, Sun = 0xF8CE48, Tomato = 0xE85840;
     private const float Deck = 4, Stage = 5 * Stairways.Rise;
 
-    private static readonly Surface Slab = Surface.Paving.Tinted(0xD6D4CC), Smooth = Surface.Concrete.Floodlit(0.16f).Tinted(0xE2E0D8);
+    private static readonly Surface Slab = Surface.Paving.Tinted(0xD6D4CC);
+    private static readonly Surface Smooth = Surface.Concrete.Floodlit(0.16f).Tinted(0xE2E0D8);
     private static readonly Surface Blue = Smooth.Tinted(Sky), Yellow = Smooth.Tinted(Sun);
     private static readonly Surface Red = Smooth.Tinted(Tomato), Lawn = Surface.Grass.Tinted(0x84C050);
     private static readonly Surface RedRail = Surface.Metal.Tinted(Tomato), YellowRail = Surface.Metal.Tinted(Sun);
@@ -50,7 +51,8 @@ internal static partial class WilsonPark
         Berm(park, west, height: 2.5f);
         park.Block((-63.5f, 2.5f, -4), (1, 8, 17), Smooth);
         park.Mural((-63, 2.8f, -4), facing: 90, new(16, 7.4f), "Shapes");
-        park.Challenge((-59, 2, -4), new("Air out of the blue wall", TrickKinds.Air), new("Grab above the coping", TrickKinds.Grab));
+        park.Challenge((-59, 2, -4),
+            new("Air out of the blue wall", TrickKinds.Air), new("Grab above the coping", TrickKinds.Grab));
 
         Line east = Line.Through((48, 19), (62, 19), (62, -27), (48, -27)).Rounded(13);
         park.Ramp(east, Slope.Bank(height: 2.2f, length: 6), Yellow, Deck, sides: Smooth);
@@ -67,7 +69,9 @@ internal static partial class WilsonPark
         park.Ground(Line.Rect((-30, -25), (32, -17.2f)).Rounded(3), Surface.Brick.Tinted(0xD89878));
         park.Rail([(-24, -11), (-10, -11)], height: 0.5f, YellowRail);
         park.ManualPad((19, -11), facing: 90, width: 4.5f, length: 12, Smooth, edges: Blue);
-        park.Challenge((19, -11), new("Manual across the pad", TrickKinds.Manual), new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
+        park.Challenge((19, -11),
+            new("Manual across the pad", TrickKinds.Manual),
+            new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
 
         park.Ledge([(10, -21), (26, -21)], height: 0.55f, Smooth, width: 1.6f, edges: Red);
         park.Kicker((-8, -21), facing: 90, width: 5, height: 0.8f, length: 4, Blue, sides: Smooth);
@@ -80,7 +84,8 @@ internal static partial class WilsonPark
     {
         box.Pyramid(Line.Rect((-5, -2.5f), (5, 4.5f)), Slope.Bank(height: 1, length: 4.5f), Red, top: Smooth);
         box.Ledge([(-4.5f, 1, 3.8f), (4.5f, 1, 3.8f)], height: 0.45f, Yellow);
-        box.Challenge((0, 1, 0), new("Flip over the fun box", TrickKinds.FlipTrick), new("Grind the yellow ledge", TrickKinds.Grind));
+        box.Challenge((0, 1, 0),
+            new("Flip over the fun box", TrickKinds.FlipTrick), new("Grind the yellow ledge", TrickKinds.Grind));
     }
 
     /// <summary>Up a bank from the west, and down five stairs to the east.</summary>

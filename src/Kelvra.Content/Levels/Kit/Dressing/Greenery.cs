@@ -6,7 +6,8 @@ public static class Greenery
     /// <summary>Clipped and solid.</summary>
     public static void Hedge(this Park park, Line line, float height = 2.4f, uint leaves = 0x4C9444) =>
         park.Solid(Surface.Leaves.Tinted(leaves), line.Lowest)
-            .Prism(line, new(-0.9f, 0), new(-0.9f, height - 0.4f), new(-0.5f, height), new(0.5f, height), new(0.9f, height - 0.4f), new(0.9f, 0));
+            .Prism(line, new(-0.9f, 0), new(-0.9f, height - 0.4f), new(-0.5f, height),
+                new(0.5f, height), new(0.9f, height - 0.4f), new(0.9f, 0));
 
     /// <summary>A belt of treetops, a few triangles each, for beyond the level's bounds.</summary>
     public static void Woods(this Park park, Line line, float spacing, params uint[] leaves)

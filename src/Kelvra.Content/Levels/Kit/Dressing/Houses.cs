@@ -17,11 +17,13 @@ public static class Houses
         RandomSource random = park.Random;
         bool upstairs = random.Value < 0.5f;
         var house = new Building(park.At(at, facing), Width: 17, Depth: 13, Height: upstairs ? 11 : 6.5f);
-        Surface boards = Surface.Planks.Tinted(random.Pick(Boards)).Scaled(1.6f), roof = Surface.Brick.Tinted(random.Pick(Shingles)).Scaled(2);
+        Surface boards = Surface.Planks.Tinted(random.Pick(Boards)).Scaled(1.6f);
+        Surface roof = Surface.Brick.Tinted(random.Pick(Shingles)).Scaled(2);
 
         house.Frame.Block((0, -house.Depth / 2), (house.Width, house.Height, house.Depth), boards);
         house.Frame.Gable((0, house.Height, -house.Depth / 2), facing: 0, house.Width, house.Depth, rise: 5, roof, boards);
-        house.Frame.Decor(Surface.Brick).Box(new Vector3(random.Range(-6f, 6f), house.Height + 4, -9), new Vector3(1.6f, 5, 1.6f));
+        house.Frame.Decor(Surface.Brick).Box(new Vector3(random.Range(-6f, 6f), house.Height + 4, -9),
+            new Vector3(1.6f, 5, 1.6f));
         house.WithEntrance(random.Pick(Doors)).WithPortico(columns: 2, width: 5.6f, height: 5.4f, depth: 3, roof);
 
         foreach ((Walls side, Park face, float length) in house.Faces)
@@ -30,8 +32,9 @@ public static class Houses
                     Glazing.Sash.Fit(face, new Vector3(x * length, sill, 0), new Vector2(2.3f, 2.9f));
     }
 
-    /// <summary>A pitched roof over a rectangle whose middle is <paramref name="at"/>. Its slopes look along and against the heading.</summary>
-    public static void Gable(this Park park, Point at, float facing, float width, float depth, float rise, Surface roof, Surface ends)
+    /// <summary>A pitched roof centred on <paramref name="at"/>. Its slopes look along and against the heading.</summary>
+    public static void Gable(
+        this Park park, Point at, float facing, float width, float depth, float rise, Surface roof, Surface ends)
     {
         Park frame = park.At(at, facing);
         Line ridge = Ramps.Behind(0, width + Eaves);
@@ -47,7 +50,8 @@ public static class Houses
 
     public static Building WithPitchedRoof(this Building hall, Surface roof, Surface ends)
     {
-        hall.Frame.Gable((0, hall.Height + Buildings.Parapet, -hall.Depth / 2), facing: 0, hall.Width, hall.Depth, hall.Depth / 3, roof, ends);
+        hall.Frame.Gable((0, hall.Height + Buildings.Parapet, -hall.Depth / 2), facing: 0,
+            hall.Width, hall.Depth, hall.Depth / 3, roof, ends);
         return hall;
     }
 
@@ -58,7 +62,8 @@ public static class Houses
         for (int i = 0; i < columns; i++)
         {
             MeshBuilder column = hall.Frame.At((span * i / (columns - 1) - span / 2, depth - 1.5f * radius)).Solid(Whitewash);
-            column.Lathe(columns > 2 ? 10 : 5, new(radius * 1.4f, 0), new(radius, radius), new(radius * 0.8f, height - radius), new(radius * 1.3f, height));
+            column.Lathe(columns > 2 ? 10 : 5, new(radius * 1.4f, 0), new(radius, radius),
+                new(radius * 0.8f, height - radius), new(radius * 1.3f, height));
         }
 
         hall.Frame.Decor(Whitewash).Box(new Vector3(0, height + beam / 2, depth / 2), new Vector3(width, beam, depth));
