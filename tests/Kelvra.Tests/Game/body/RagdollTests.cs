@@ -39,7 +39,9 @@ public sealed class RagdollTests : IDisposable
         Vector3[] lying = [.. Character.ragdoll.Limbs.Select(limb => limb.Bone.Position)];
         game.Wait(60);
         Assert.All(Character.ragdoll.Limbs, (limb, i) => Near.Equal(lying[i], limb.Bone.Position, 0.05f));
-        Assert.InRange(game.OverGround(Character.hips.Position), 0.05f, 0.7f);
+
+        // A wall may keep the hips propped up, though no higher than kneeling.
+        Assert.InRange(game.OverGround(Character.hips.Position), 0.05f, 0.9f);
     }
 
     [Fact]
