@@ -59,9 +59,9 @@ public static class TrickTips
             new("Hold the pin button to mark where you stand. Tap it to go back there.", new ScreenButton(Icon: Icons.Pin)),
             new("Hold the right button to mark where you stand. Tap it to go back there.", new FaceButton(PadButton.East))),
         new("Walk",
-            new("Tap the walk button to step off or on. On foot, it also picks things up and gets you into cars.",
+            new("Tap the walk button to step off or on. It also picks things up, and gets you in and out of cars.",
                 new ScreenButton(Icon: Icons.Walk)),
-            new("The top button steps off or on. On foot, it also picks things up and gets you into cars.",
+            new("The top button steps off or on. It also picks things up, and gets you in and out of cars.",
                 new FaceButton(PadButton.North))),
     ];
 }

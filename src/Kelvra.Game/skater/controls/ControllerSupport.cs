@@ -104,7 +104,7 @@ public sealed partial class ControllerSupport : GameComponent
         if (Gamepad.Pressed(PadButton.South) && microController.direction == 0) microController.PressPushButton();
         if (Gamepad.Released(PadButton.South)) microController.ReleasePump();
         SpotMarkerButton();
-        if (Gamepad.Pressed(PadButton.North)) microController.WalkButton();
+        if (Gamepad.Pressed(PadButton.North)) microController.TapWalkButton();
 
         if (Gamepad.Pressed(PadButton.RightStick) || (Gamepad.Pressed(PadButton.LeftStick) && splineParent.grind < -0.1f))
             microController.SwapCameraSide();

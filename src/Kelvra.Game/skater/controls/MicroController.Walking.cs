@@ -30,6 +30,13 @@ public sealed partial class MicroController
         player.onGround < 0 && !splineParent.Grinding && !microTricks.BoardTurning && !microTricks.RollWithin(90)
         && !DraggedFromAnchor && !HeldStill;
 
+    /// <summary>What the button does, on the screen and on a controller alike.</summary>
+    public void TapWalkButton()
+    {
+        if (player.Driving) LeaveVehicle();
+        else WalkButton();
+    }
+
     public void WalkButton()
     {
         if (player.Driving) return;
@@ -122,8 +129,8 @@ public sealed partial class MicroController
 
     private void ReleaseWalkButton()
     {
-        if (player.Driving) LeaveVehicle();
-        else if (Between(walkAmount, 0, TouchButton.LongPress)) WalkButton();
+        // With no object to lift, a driver's press may be as long as it likes.
+        if (player.Driving || Between(walkAmount, 0, TouchButton.LongPress)) TapWalkButton();
     }
 
     private void RunWalkingTapWindow()

@@ -121,6 +121,7 @@ public sealed class CarTests : IDisposable
 
     [Theory]
     [InlineData("walk button")]
+    [InlineData("controller's walk button")]
     [InlineData("spot marker")]
     [InlineData("settings page")]
     [InlineData("character page")]
@@ -153,6 +154,7 @@ public sealed class CarTests : IDisposable
         switch (way)
         {
             case "walk button": game.Tap(game.WalkButton); break;
+            case "controller's walk button": game.Press(PadButton.North); break;
             case "spot marker": game.Press(PadButton.East); break;
             case "settings page": Visit(game.Menu.OpenSettings); break;
             case "character page": Visit(game.Menu.OpenCharacter); break;
