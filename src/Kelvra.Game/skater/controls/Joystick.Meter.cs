@@ -22,6 +22,9 @@ public sealed partial class Joystick
     /// <summary><see cref="inputVectorLog"/> is fresh.</summary>
     public bool inputVectorLogBool;
 
+    public Node balanceMeter => fill.Node;
+    public Node balanceMeterBackground => fillBackground.Node;
+
     private bool AimingOffRail =>
         (onGrindPress && press >= -inputVectorLogTimer && press < inputVectorLogTimer)
         || (player.onGround < 0 && inputVectorLogBool);
@@ -72,7 +75,7 @@ public sealed partial class Joystick
     private void ShowNeedle(float arc, float degreesFromMiddle)
     {
         fill.Enabled = fillBackground.Enabled = true;
-        fillBackground.Node.LocalEuler = new Vector3(0, 0, arc);
-        fill.Node.LocalEuler = new Vector3(0, 0, -HalfSweep - degreesFromMiddle);
+        balanceMeterBackground.LocalEuler = new Vector3(0, 0, arc);
+        balanceMeter.LocalEuler = new Vector3(0, 0, -HalfSweep - degreesFromMiddle);
     }
 }

@@ -53,8 +53,12 @@ public sealed partial class Joystick : GameComponent, IPointerHandler
     {
         fingerDown = true;
         press = 0.001f;
-        if (lagReset < Lagging) joystickBase.Position = new Vector3(position, 0);
         OnDrag(position);
+        if (lagReset < Lagging)
+        {
+            joystickBase.Position = new Vector3(position, 0);
+            Tilt(Vector2.Zero);
+        }
         NoteWhereTaken();
     }
 
@@ -65,9 +69,7 @@ public sealed partial class Joystick : GameComponent, IPointerHandler
         thumbPos = position;
         joystickBase.LocalScale = new Vector3(HeldScale, HeldScale, 1);
         Vector2 tilt = 2 * joystickImg.ToLocal(position) / joystickImg.Size;
-        if (tilt.Length() > 1) tilt = tilt.Normalized;
-        inputVector = new Vector3(tilt.X, 0, tilt.Y);
-        knobImg.AnchoredPosition = tilt * joystickImg.Size / 4;
+        Tilt(tilt.Length() > 1 ? tilt.Normalized : tilt);
     }
 
     public void OnPointerUp(Vector2 position)
@@ -154,10 +156,15 @@ public sealed partial class Joystick : GameComponent, IPointerHandler
         if (splineParent.grind < -0.5f) onGrindPress = false;
     }
 
+    private void Tilt(Vector2 tilt)
+    {
+        inputVector = new Vector3(tilt.X, 0, tilt.Y);
+        knobImg.AnchoredPosition = tilt * joystickImg.Size / 4;
+    }
+
     private void Recentre()
     {
-        inputVector = Vector3.Zero;
-        knobImg.AnchoredPosition = Vector2.Zero;
+        Tilt(Vector2.Zero);
         joystickBase.LocalScale = new Vector3(RestScale, RestScale, 1);
     }
 

@@ -7,7 +7,9 @@ namespace Kelvra.Game;
 public sealed partial class MicroController
 {
     private const float GuideDelay = 1.5f;
-    private const float HeldLineWidth = 14, LiftedLineWidth = 3;
+
+    /// <summary>The stroke's widths are shares of the screen's height, which is so many pad units.</summary>
+    private const float LineWidthUnit = 1 / ScalePerScreenHeight;
 
     /// <summary>The stroke through its three points, and the line from the anchor to its start.</summary>
     public required Polyline lineRen, lineRenP0;
@@ -19,7 +21,7 @@ public sealed partial class MicroController
     public float guideTimer;
 
     private bool PlayerIsBusy =>
-        pressTimer > 0 || joystick.press > 0 || player.onGround < 0 || splineParent.Grinding || !player.Riding;
+        pressTimer > 0 || joystick.press > 0 || player.onGround < 0 || splineParent.Grinding || player.Walking;
 
     /// <summary>Makes the skater glow for a moment, for a level that wants to draw the eye there.</summary>
     public void StaticShader() => StartRoutine(Flash());
@@ -52,7 +54,8 @@ public sealed partial class MicroController
     private void DrawStroke()
     {
         lineRen.Enabled = lineRenP0.Enabled = player.Riding;
-        lineRen.Width = lineRenP0.Width = pressTimer > 0 ? HeldLineWidth : LiftedLineWidth;
+        lineRen.Width = LineWidthUnit * (pressTimer > 0 ? 0.011f : 0.001f);
+        lineRenP0.Width = LineWidthUnit * (pressTimer > 0 ? 0.0105f : 0.0005f);
         (lineRenP0.Points[0], lineRenP0.Points[1]) = (p0, p1);
         (lineRen.Points[0], lineRen.Points[1], lineRen.Points[2]) = (p1, p2, p3);
     }

@@ -10,8 +10,7 @@ public sealed partial class MicroController
     private const float EndGrabReach = 80;
 
     /// <summary>
-    /// A thumb's arc is slanted, so the upper and lower grabs part below the centre on the right and above it on the
-    /// left.
+    /// A thumb's arc is slanted, so the upper and lower grabs part below the centre on the right and above it on the left.
     /// </summary>
     private const float SideGrabSlant = 30;
 
