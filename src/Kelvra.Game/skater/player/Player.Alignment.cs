@@ -9,7 +9,8 @@ public sealed partial class Player
     /// <summary>The normal that the skater is being turned onto.</summary>
     public Vector3 groundNormals;
 
-    private float groundDistance;
+    /// <summary>How far off the surface with that normal was found.</summary>
+    public float groundDistance;
 
     private bool LevelsForRail
     {

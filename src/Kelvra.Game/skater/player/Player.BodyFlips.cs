@@ -8,7 +8,8 @@ public sealed partial class Player
     /// <summary>±1 while a body flip runs, else 0.</summary>
     public float bodyFlipDir;
 
-    private float accumulatedFlip;
+    /// <summary>Degrees that the running flip has turned.</summary>
+    public float accumulatedFlip;
 
     private void FlipBody()
     {

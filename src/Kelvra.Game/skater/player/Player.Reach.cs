@@ -17,13 +17,24 @@ public sealed partial class Player
     /// <summary>The object held with both hands.</summary>
     public RigidBody? selectedObject;
 
-    private readonly List<MeshRenderer> allRenderers = [];
-    private RigidBody? lastObject, highlightedObject;
-    private Vector3 movableObjectSize;
-    private float movableObjectPosition;
+    /// <summary>The object that glows while anything is in reach.</summary>
+    public RigidBody? lastObject;
 
-    // The held object follows the finger (0) or spins (±1), measured from the finger's x and the yaw at the last change.
-    private float mMode, mPosX, mRot;
+    /// <summary>The renderers that glow now.</summary>
+    public readonly List<MeshRenderer> allRenderers = [];
+
+    public Vector3 movableObjectSize;
+
+    /// <summary>How far ahead of the skater the object is held.</summary>
+    public float movableObjectPosition;
+
+    /// <summary>The held object follows the finger (0) or spins (±1).</summary>
+    public float mMode;
+
+    /// <summary>The finger's x and the object's yaw that a turn is measured from.</summary>
+    public float mPosX, mRot;
+
+    private RigidBody? highlightedObject;
 
     public void MovableObjectInteraction()
     {

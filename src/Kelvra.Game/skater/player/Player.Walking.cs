@@ -72,9 +72,10 @@ public sealed partial class Player
         skateboard.Get<RigidBody>()?.Destroy();
         skateboard.Get<BoxCollider>()?.Destroy();
 
-        (Node hand, (Vector3 position, Quaternion rotation)) = stanceRem > 0 ? (rightHand, RightHandGrip) : (leftHand, LeftHandGrip);
-        skateboard.SetParent(hand);
-        skateboard.SetLocalPose(Ease(skateboard.LocalPosition, position, 10), TurnToward(skateboard.LocalRotation, rotation, 1000));
+        (Vector3 position, Quaternion rotation) = stanceRem > 0 ? RightHandGrip : LeftHandGrip;
+        skateboard.SetParent(stanceRem > 0 ? rightHand : leftHand);
+        skateboard.SetLocalPose(
+            Ease(skateboard.LocalPosition, position, 10), TurnToward(skateboard.LocalRotation, rotation, 1000));
     }
 
     private void Stride()
@@ -100,6 +101,7 @@ public sealed partial class Player
 
         // Jumping and landing, the skater turns to face the way of the jump.
         Vector3 travel = rb.Velocity.Horizontal;
-        if (onGround < 0.6f && travel.LengthSquared() > 0.1f) Node.Rotation = TurnToward(Node.Rotation, Quaternion.Look(travel), 180);
+        if (onGround < 0.6f && travel.LengthSquared() > 0.1f)
+            Node.Rotation = TurnToward(Node.Rotation, Quaternion.Look(travel), 180);
     }
 }

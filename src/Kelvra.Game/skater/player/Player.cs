@@ -11,6 +11,8 @@ public sealed partial class Player : GameComponent
     private const float BailSpeed = 15;
 
     private const float FellOutOfLevelSpeed = -25;
+    private const float SettleTime = 0.25f;
+    private const float TunnellingSpeed = 20;
 
     public required RigidBody rb;
 
@@ -49,6 +51,10 @@ public sealed partial class Player : GameComponent
     public Vector3 TravelVelocity => splineParent.Grinding ? splineParent.splineParentRB.Velocity : rb.Velocity;
 
     public float DistanceToCarriage => Node.DistanceTo(splineParent.Node);
+
+    // A rolling board may dip into what it hits, so that the bail volumes reach it. The ground rays report a landing
+    // before the board has stopped falling, though, and at great speed it would pass right through.
+    private bool MayDipIntoObstacles => Riding && onGround >= SettleTime && !splineParent.Grinding && Speed <= TunnellingSpeed;
 
     /// <summary>Steps off the board when slow enough, and bails otherwise.</summary>
     public void Fall()
@@ -92,9 +98,7 @@ public sealed partial class Player : GameComponent
             Walk();
         }
 
-        // A rolling board may dip into what it hits, so that the bail volumes reach it. The ground rays report a landing
-        // before the board has stopped falling, though, and at great speed it would pass right through.
-        rb.ContinuousCollision = !Riding || onGround < 0.25f || splineParent.Grinding || Speed > 20;
+        rb.ContinuousCollision = !MayDipIntoObstacles;
     }
 
     protected override void OnFrame()
