@@ -54,8 +54,9 @@ internal static partial class Harbor
         crane.Flat(Surface.Lamp.Tinted(0xFF4030)).Box(apex, new Vector3(1.4f));
 
         crane.Decor(white).Box(new Vector3(0, Boom - 1.6f, 0), new Vector3(9, 2.8f, 4));
-        Container(crane.At((0, hoist, 0), 90), length: 10);
-        foreach (float x in new[] { -4f, 4 }) Cable(crane, new Vector3(x, Boom - 2, 0), new Vector3(x, hoist + ContainerHeight, 0));
+        Container(crane.At((0, hoist, 0), 90), length: 10, crane.Random.Pick(Liveries));
+        foreach (float x in new[] { -4f, 4 })
+            Cable(crane, new Vector3(x, Boom - 2, 0), new Vector3(x, hoist + ContainerHeight, 0));
         crane.PoolOfLight(default, radius: 15);
     }
 
@@ -71,7 +72,7 @@ internal static partial class Harbor
         Strake(Boot, Deck, Navy);
         Strake(Deck, Deck + 1.2f, Chalk);
         ship.Decor(Surface.Plain.Tinted(0x5C7C6C)).Face(side.Raised(Deck).Points);
-        ship.Sign((Beam, 6.2f, -18), facing: 90, new Vector2(40, 5.6f), "KELVRA LINE", Chalk);
+        ship.Sign((Beam, 6.2f, -19), facing: 90, new Vector2(36, 5.6f), "KELVRA LINE", Chalk);
         ship.Decor(Surface.Plain).Cylinder(new Vector3(0, Deck, 92), new Vector3(0, Deck + 16, 92), 0.6f, 0.25f, sides: 5);
         foreach ((float z, float bollard) in new[] { (70f, 80f), (-88, -100) })
             Cable(ship, new Vector3(Beam, Deck, z), new Vector3(21.2f, 1 - WaterLevel, bollard));

@@ -29,7 +29,8 @@ internal static partial class Harbor
     {
         park.Ledge([(-58, -21.5f), (-42, -21.5f)], height: 0.55f, Slab, edges: YellowSteel);
         park.Rail([(-58, -30), (-42, -30)], height: 0.5f, RedSteel);
-        park.Pyramid(Line.Rect((-16, -27), (-8, -17)), Slope.Bank(height: 1.1f, length: 4.5f), Ply, top: Surface.Wood.Tinted(Orange));
+        park.Pyramid(Line.Rect((-16, -27), (-8, -17)), Slope.Bank(height: 1.1f, length: 4.5f), Ply,
+            top: Surface.Wood.Tinted(Orange));
         park.Rail([(-15.5f, 1.1f, -18.5f), (-8.5f, 1.1f, -18.5f)], height: 0.5f, RedSteel);
         park.ManualPad((12, -31), facing: 90, width: 4, length: 12, Slab, edges: RedSteel);
         park.Spine([(34, -33), (34, -11)], new Slope(4.5f, 1.8f), Ply, sides: YellowSteel);
@@ -57,7 +58,8 @@ internal static partial class Harbor
     {
         const float Lip = -104;
         park.Transition([(Lip, -36), (Lip, -6)], new Slope(4.5f, ContainerHeight), Ply, deck: 0.6f, sides: RedSteel);
-        park.Ramp([(Lip, 2), (Lip, 32)], Slope.Bank(ContainerHeight, length: 11), Surface.Wood.Tinted(Orange), deck: 0.6f, sides: BlackSteel);
+        park.Ramp([(Lip, 2), (Lip, 32)], Slope.Bank(ContainerHeight, length: 11), Surface.Wood.Tinted(Orange),
+            deck: 0.6f, sides: BlackSteel);
         foreach (float z in new[] { -31f, -21, -11, 7, 17, 27 })
             for (int row = 0; row < 3; row++)
                 Stack(park.At((Lip - 0.6f - ContainerWidth * (row + 0.5f), z)), length: 10, tiers: row < 2 ? 1 : 3);
@@ -75,12 +77,13 @@ internal static partial class Harbor
     private static void RoofRun(Park run)
     {
         const float Height = ContainerHeight / 2, Gap = 4, Length = 20, Bank = 10;
-        foreach (float facing in new[] { 0f, 180 })
+        foreach ((float facing, uint left, uint right) in new[] { (0f, Sky, Hazard), (180, Green, Rust) })
         {
             Park half = run.At(default, facing).At((0, (Gap + Length) / 2));
-            foreach (float x in new[] { -0.5f, 0.5f }) Container(half.At((x * ContainerWidth, 0)), Length, Height);
-            half.Grindable([(-ContainerWidth, Height, -Length / 2), (-ContainerWidth, Height, Length / 2)], FrictionSound.Steel);
-            half.Grindable([(ContainerWidth, Height, -Length / 2), (ContainerWidth, Height, Length / 2)], FrictionSound.Steel);
+            Container(half.At((-ContainerWidth / 2, 0)), Length, left, Height);
+            Container(half.At((ContainerWidth / 2, 0)), Length, right, Height);
+            foreach (float x in new[] { -ContainerWidth, ContainerWidth })
+                half.Grindable([(x, Height, -Length / 2), (x, Height, Length / 2)], FrictionSound.Steel);
             half.Bank((0, Length / 2 + Bank), facing: 0, 2 * ContainerWidth, Height, Bank, Ply, sides: BlackSteel);
         }
     }

@@ -42,14 +42,14 @@ internal static partial class Harbor
 
     private static void Stack(Park stack, float length, int tiers)
     {
-        for (int tier = 0; tier < tiers; tier++) Container(stack.At((0, tier * ContainerHeight, 0)), length);
+        for (int tier = 0; tier < tiers; tier++)
+            Container(stack.At((0, tier * ContainerHeight, 0)), length, stack.Random.Pick(Liveries));
     }
 
     /// <summary>It stands on its frame's origin, with doors at both ends of z.</summary>
-    private static void Container(Park box, float length, float height = ContainerHeight)
+    private static void Container(Park box, float length, uint livery, float height = ContainerHeight)
     {
         const float Half = ContainerWidth / 2, Proud = 0.04f, Beam = 0.28f;
-        uint livery = box.Random.Pick(Liveries);
         box.Block(default, (ContainerWidth, height, length), Surface.Corrugated.Tinted(livery));
 
         MeshBuilder frame = box.Flat(Surface.Plain.Tinted(livery).Shaded(0.68f));
@@ -57,8 +57,8 @@ internal static partial class Harbor
         foreach (float y in new[] { 0, height - Beam }) frame.Sweep(outline, new(-Proud, y), new Vector2(-Proud, y + Beam));
         for (int i = 0; i < 4; i++)
         {
-            Vector3 corner = outline[i];
-            Line post = [corner + (outline[i - 1] - corner).Normalized * Beam, corner, corner + (outline[i + 1] - corner).Normalized * Beam];
+            Vector3 corner = outline[i], back = outline[i - 1] - corner, ahead = outline[i + 1] - corner;
+            Line post = [corner + back.Normalized * Beam, corner, corner + ahead.Normalized * Beam];
             frame.Sweep(post, new(-Proud, 0), new Vector2(-Proud, height));
         }
 
@@ -80,15 +80,11 @@ internal static partial class Harbor
     /// <summary>Three gables, 60 wide in all, that look along +z.</summary>
     private static void Shed(Park shed, string name, uint color)
     {
-        const float Eaves = 13, Ridge = 18, Depth = 32;
+        Surface roof = Surface.Corrugated.Tinted(0xD0D2D0);
         foreach (float x in new[] { -20f, 0, 20 })
         {
             Park bay = shed.At((x, 0));
-            bay.Solid(Surface.Corrugated.Tinted(color))
-                .Prism([(0, -Depth), (0, 0)], new(-10, 0), new(-10, Eaves), new(0, Ridge), new(10, Eaves), new(10, 0));
-            bay.Decor(Surface.Corrugated.Tinted(0xD0D2D0)).Prism([(0, -Depth), (0, 0.7f)],
-                new(0, Ridge), new(-10, Eaves), new(-10, Eaves + 0.5f), new(0, Ridge + 0.5f), new(10, Eaves + 0.5f), new(10, Eaves),
-                new(0, Ridge));
+            bay.GabledShed([(0, -32), (0, 0)], width: 20, eaves: 13, ridge: 18, Surface.Corrugated.Tinted(color), roof);
             bay.Flat(Surface.Plain.Tinted(Hazard)).Panel(Vector3.Forward * Panels.Proud, new Vector2(11, 8.5f));
             bay.Flat(Surface.Planks.Tinted(0x8A929A)).Panel(Vector3.Forward * Panels.Proud * 2, new Vector2(10, 8));
             bay.PoolOfLight((0, 5), radius: 8);

@@ -79,7 +79,8 @@ internal static partial class OceanFront
     private static void LifeguardTower(Park tower, uint color)
     {
         const float Floor = 3.8f;
-        foreach (Point leg in Line.Rect((-2.4f, -0.4f, -2.4f), (2.4f, 2.4f))) tower.Block(leg, (0.4f, Floor + 0.4f, 0.4f), Timber);
+        foreach (Point leg in Line.Rect((-2.4f, -0.4f, -2.4f), (2.4f, 2.4f)))
+            tower.Block(leg, (0.4f, Floor + 0.4f, 0.4f), Timber);
         tower.Block((0, Floor, 0), (7.5f, 0.3f, 7.5f), Timber);
         tower.Decor(Timber).Tube(Line.Rect((-3.6f, Floor + 1.6f, -3.6f), (3.6f, 3.6f)), radius: 0.1f, sides: 4);
         foreach ((Vector3 post, _) in Line.Rect((-3.6f, Floor, -3.6f), (3.6f, 3.6f)).Every(2.4f))
@@ -93,14 +94,6 @@ internal static partial class OceanFront
     }
 
     /// <summary>A square clapboard room under a gable.</summary>
-    private static void Cabin(Park cabin, float width, uint color)
-    {
-        const float Eaves = 4.3f, Ridge = 6;
-        float half = width / 2;
-        cabin.Solid(Surface.Planks.Tinted(color))
-            .Prism([(0, -half), (0, half)], new(-half, 0), new(-half, Eaves), new(0, Ridge), new(half, Eaves), new(half, 0));
-        cabin.Decor(Timber).Prism([(0, -half - 0.4f), (0, half + 0.4f)],
-            new(0, Ridge), new(-half - 0.5f, Eaves - 0.35f), new(-half - 0.5f, Eaves - 0.1f), new(0, Ridge + 0.3f),
-            new(half + 0.5f, Eaves - 0.1f), new(half + 0.5f, Eaves - 0.35f), new(0, Ridge));
-    }
+    private static void Cabin(Park cabin, float width, uint color) =>
+        cabin.GabledShed([(0, -width / 2), (0, width / 2)], width, eaves: 4.3f, ridge: 6, Surface.Planks.Tinted(color), Timber);
 }

@@ -7,7 +7,8 @@ internal static partial class OceanFront
     private static void Pier(Park pier)
     {
         const float Abutment = Tideline + 4 - Shore;
-        Line edge = [(-10, 0), (-10, PierHead), (-30, PierHead), (-30, PierEnd), (30, PierEnd), (30, PierHead), (10, PierHead), (10, 0)];
+        Line westSide = [(-10, 0), (-10, PierHead), (-30, PierHead), (-30, PierEnd)];
+        Line edge = [.. westSide, .. westSide.Reversed.Map(point => point with { X = -point.X })];
         Surface boards = Surface.Planks.Tinted(0xD8B088), piles = Surface.Planks.Tinted(0x6E5A48);
         pier.Ground(edge, boards);
         pier.Decor(Timber, foot: -2).Sweep(edge, new(0.5f, -0.7f), new(0, -0.7f), new(0, 0));

@@ -42,7 +42,7 @@ internal static partial class OceanFront
             park.Ground(Swell(West, East, z).Widened(2.2f), Surface.Paving.Tinted(color).Scaled(0.6f));
 
         // The sea wall is one long ledge, broken where paths lead down to the sand.
-        foreach ((float from, float to) in new[] { (West, -84f), (-72, -22), (-10, PierX - 10), (PierX + 10, 96), (108, East) })
+        foreach ((float from, float to) in new[] { (West, -84f), (-72, -12), (0, PierX - 10), (PierX + 10, 96), (108, East) })
             park.Ledge([(from, Shore - 0.6f), (to, Shore - 0.6f)], height: 0.6f, Stucco, edges: BlueRail);
 
         park.Bench((-78, 32.5f), facing: 90, length: 11, Surface.Planks.Tinted(Lemon));

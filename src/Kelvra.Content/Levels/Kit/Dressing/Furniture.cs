@@ -67,7 +67,8 @@ public static class Furniture
         Park parasol = park.At(at);
         parasol.Solid(Surface.Metal).Cylinder(Vector3.Zero, Vector3.Up * 5, 0.07f, sides: 5);
         for (int gore = 0; gore < 10; gore++)
-            parasol.Decor(Surface.Plain.Tinted(gore % 2 == 0 ? color : 0xFFF4E0)).Sheet(Vector3.Up * 5.3f, Rim(gore), Rim(gore + 1));
+            parasol.Decor(Surface.Plain.Tinted(gore % 2 == 0 ? color : 0xFFF4E0))
+                .Sheet(Vector3.Up * 5.3f, Rim(gore), Rim(gore + 1));
 
         static Vector3 Rim(int gore) => Line.Toward(gore * 36) * 3 + Vector3.Up * 4.2f;
     }
