@@ -64,13 +64,11 @@ public class RigidBodyTests
     [Fact]
     public void A_body_that_is_free_only_vertically_is_carried_along_a_round_rail_and_rests_on_it()
     {
-        yard.Fixed(new MeshCollider
-        {
-            Mesh = PhysicsYard.MeshOf(mesh =>
+        var rail = PhysicsYard.MeshOf(mesh =>
         {
             for (int z = 0; z < 30; z += 3) mesh.Cylinder(new(0, 0.45f, z), new(0, 0.45f, z + 3), 0.05f, sides: 8);
-        })
         });
+        yard.Fixed(new MeshCollider { Mesh = rail });
         RigidBody carriage = yard.Body(null, new(0, 0.5f, 1), new RigidBody { UseGravity = false, Velocity = new(0, 0, 8) });
         RigidBody rider = yard.Body(new BoxCollider { Size = new(1.4f, 0.06f, 0.4f) }, new(0.1f, 0.6f, 1));
         rider.Node.SetParent(carriage.Node);
