@@ -27,7 +27,7 @@ public sealed partial class Line
 
     /// <summary>With a radius for each way of turning. On a clockwise outline, the left turns are a bowl's hips.</summary>
     public Line Rounded(float right, float left) =>
-        new(Points.SelectMany((at, i) => RoundCorner(i, Vector3.Cross(at - this[i - 1], this[i + 1] - at).Y > 0 ? right : left)), Closed);
+        new(Points.SelectMany((_, i) => RoundCorner(i, TurnsRightAt(i) ? right : left)), Closed);
 
     /// <summary>The same line with its long sides cut up, about <paramref name="spacing"/> to a piece.</summary>
     public Line Divided(float spacing) =>
@@ -35,6 +35,8 @@ public sealed partial class Line
 
     /// <summary>The outline of a strip along the path: a road, or with <see cref="Rounded"/> a snake run.</summary>
     public Line Widened(float width) => new([.. Offset(-width / 2).Points, .. Offset(width / 2).Reversed.Points], closed: true);
+
+    private bool TurnsRightAt(int i) => Vector3.Cross(this[i] - this[i - 1], this[i + 1] - this[i]).Y > 0;
 
     private IEnumerable<Vector3> RoundCorner(int i, float radius)
     {

@@ -10,14 +10,16 @@ internal static partial class Warehouse
     private static readonly Surface Brickwork = Surface.Brick.Tinted(0xB86A4C), Girder = Surface.Plain.Tinted(0xA8452C);
     private static readonly Surface Boarding = Surface.Planks.Tinted(0xE4D4B8).Scaled(2);
     private static readonly Surface Roofing = Surface.Corrugated.Tinted(0x3C98A4).Scaled(3);
-    private static readonly Surface LitSkylight = new(new Material("Skylight") { Blending = Blending.Additive, NightGlow = 1 }, Color.Hex(0xC8903C));
+    private static readonly Surface LitSkylight =
+        new(new Material("Skylight") { Blending = Blending.Additive, NightGlow = 1 }, Color.Hex(0xC8903C));
     private static readonly Surface Bulb = new(new Material("Bulb") { Unlit = true }, Color.Hex(0xFFF6DC));
 
     private static void Hall(Park park)
     {
         Line walls =
         [
-            (East, Door - DoorWidth / 2), (East, South), (West, South), (West, North), (East, North), (East, Door + DoorWidth / 2),
+            (East, Door - DoorWidth / 2), (East, South), (West, South), (West, North), (East, North),
+            (East, Door + DoorWidth / 2),
         ];
         park.Wall(walls, Eaves, Brickwork);
         park.Block((East, DoorHeight, Door), (2 * HalfWall, Eaves - DoorHeight, DoorWidth), Brickwork);
@@ -45,11 +47,12 @@ internal static partial class Warehouse
     {
         Vector2[] triangle = [new(South, Eaves), new(0, Ridge + 1), new(North, Eaves)];
         park.Decor(Brickwork).Cap([(0, -HalfWall), (0, HalfWall)], triangle);
-        park.Decor(Surface.Concrete).Prism([(South - 0.6f, Eaves, 0), (0, Ridge + 1, 0), (North + 0.6f, Eaves, 0)], Sweeps.Upright(1.3f, 0.5f, -0.1f));
+        Line verge = [(South - 0.6f, Eaves, 0), (0, Ridge + 1, 0), (North + 0.6f, Eaves, 0)];
+        park.Decor(Surface.Concrete).Prism(verge, Sweeps.Upright(1.3f, 0.5f, -0.1f));
         foreach (float x in new[] { -28f, -21, 21, 28 }) Window(park, x);
     }
 
-    /// <summary>Across the hall along its x, on a column at each wall. It is not solid, so neither an air nor the camera can hit it.</summary>
+    /// <summary>Spans the hall along its x. Like the roof it is not solid, so neither an air nor the camera hits it.</summary>
     private static void Truss(Park park)
     {
         const int panels = 6;

@@ -29,8 +29,10 @@ internal static partial class Warehouse
         park.Car((77, -30), facing: 0, VehicleType.BlackCar);
         park.PaintballMarker((60, 20), facing: 40);
         park.Birds((112, -26));
+        foreach (float x in new[] { 96f, 108 }) Rack(park.At((x, South + 1.7f)));
+        foreach (Point at in new Point[] { (130, 33), (131.6f, 32.4f), (130.4f, 31.2f), (58, 32) }) Drum(park.At(at), Rust);
         park.Graffiti((East + HalfWall, 0.5f, -12), facing: 90, width: 16, "FREE", 0xFFFFFF, 0x60D0FF, cloud: 0xF04868);
-        foreach (float x in new[] { 70f, 95, 120 }) park.Lamp((x, South + 1), facing: 0, reach: 15);
+        foreach (float x in new[] { 71f, 88, 120 }) park.Lamp((x, South + 1), facing: 0, reach: 15);
         foreach (float x in new[] { 66f, 120 }) park.Lamp((x, North - 1), facing: 180, reach: 15);
         park.PoolOfLight((88, Door), radius: 16);
     }

@@ -9,7 +9,8 @@ internal static partial class Warehouse
     private const float West = -56, East = 56, South = -36, North = 36, Stage = 6 * Stairways.Rise;
     private const uint Amber = 0xF5B63A, Rust = 0xC8502E, Petrol = 0x1F6F80, Soot = 0x33363F, Chalk = 0xF2EADA;
 
-    private static readonly Surface Ply = Surface.Wood, Sides = Surface.Planks.Tinted(Petrol), Steel = Surface.Metal.Tinted(0x555B66);
+    private static readonly Surface Ply = Surface.Wood, Sides = Surface.Planks.Tinted(Petrol);
+    private static readonly Surface Steel = Surface.Metal.Tinted(0x555B66);
     private static readonly Surface AmberRail = Surface.Metal.Tinted(Amber), RustRail = Surface.Metal.Tinted(0xE8452F);
     private static readonly Slope Mini = new(Radius: 4.8f, Height: 2.7f);
 
@@ -19,6 +20,7 @@ internal static partial class Warehouse
         park.Air(air =>
         {
             (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x5C94CC), Color.Hex(0xE6DCC8));
+            (air.FogStart, air.FogEnd) = (200, 1100);
             air.LitRoom = new Bounds(new(West, -1, South), new(East, Ridge, North));
         });
 
@@ -91,9 +93,9 @@ internal static partial class Warehouse
 
     private static void VertRamp(Park park)
     {
-        park.HalfPipe((-38.5f, 26), facing: 90, width: 19.2f, flat: 13, radius: 4.6f, Ply, sides: Sides);
+        park.HalfPipe((-41.5f, 26), facing: 90, width: 19.2f, flat: 13, radius: 4.6f, Ply, sides: Sides);
         park.Spine([(-8, 19), (-8, 35.6f)], new Slope(Radius: 4.5f, Height: 2), Ply, Sides);
-        park.QuarterPipe((-19.8f, 26), facing: 90, width: 19.2f, Mini.Radius, Ply, Mini.Height, deck: 0.3f, Sides);
+        park.QuarterPipe((-19.8f, 26), facing: 90, width: 19.2f, Mini.Radius, Ply, Mini.Height, deck: 3.3f, Sides);
     }
 
     private static void StageAndStairs(Park park)
@@ -110,34 +112,4 @@ internal static partial class Warehouse
         park.Person((-53.5f, 4.44f, 19), facing: 90, look: 7);
         park.Crate((53, Stage, 20), facing: 20);
     }
-
-    /// <summary>What is left of the building's working life, kept against the walls.</summary>
-    private static void Stores(Park park)
-    {
-        foreach (float x in new[] { 21f, 35 }) Rack(park.At((x, South + 1.7f)));
-        Rack(park.At((49, Stage, North - 1.7f), facing: 180));
-        foreach (Point at in new Point[] { (54, 16), (52.4f, 15.9f), (-12, -34.4f), (-10.3f, -34.2f), (12.5f, -34.3f), (0, 34.3f), (1.7f, 34.4f) })
-            Drum(park.At(at), park.Random.Pick<uint>([Rust, Petrol, Amber]));
-    }
-
-    private static void Rack(Park park)
-    {
-        const float length = 11, depth = 2.2f, shelf = 2.5f;
-
-        park.Hull(Steel).Box(Vector3.Up * 1.5f * shelf, new Vector3(length, 3 * shelf, depth));
-        foreach (Vector3 foot in Line.Rect((-length / 2, -depth / 2), (length / 2, depth / 2)).Divided(spacing: 5.5f).Points)
-            park.Decor(Surface.Plain.Tinted(0x2C58A0)).Box(foot + Vector3.Up * 1.5f * shelf, new Vector3(0.22f, 3 * shelf, 0.22f));
-        for (float y = 0.2f; y < 3 * shelf; y += shelf)
-        {
-            park.Decor(Surface.Plain.Tinted(0xF08A30)).Box(Vector3.Up * y, new Vector3(length, 0.25f, depth));
-            for (float x = -4.3f; x < 5; x += 2.15f)
-            {
-                var carton = new Vector3(1.7f, park.Random.Range(0.9f, 2), 1.8f);
-                park.Decor(Ply.Tinted(0xC89C68).Shaded(park.Random.Range(0.8f, 1.1f)), y).Box(new Vector3(x, y + carton.Y / 2, 0), carton);
-            }
-        }
-    }
-
-    private static void Drum(Park park, uint color) =>
-        park.Solid(Surface.Metal.Tinted(color)).Cylinder(Vector3.Zero, Vector3.Up * 1.7f, radius: 0.65f);
 }

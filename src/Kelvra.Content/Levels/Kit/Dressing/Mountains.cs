@@ -44,7 +44,8 @@ public static class Mountains
     /// <summary>Joins clockwise rings of corners, from the top one down, and colours each triangle by its height.</summary>
     private static void Facets(Park park, int sides, int tiers, Func<int, int, Vector3> corner, Func<float, uint> colorAt)
     {
-        Vector3[][] rings = [.. Enumerable.Range(0, tiers + 1).Select(tier => Enumerable.Range(0, sides).Select(side => corner(side, tier)).ToArray())];
+        Vector3[][] rings =
+            [.. Enumerable.Range(0, tiers + 1).Select(tier => Enumerable.Range(0, sides).Select(side => corner(side, tier)).ToArray())];
         foreach ((Vector3[] upper, Vector3[] lower) in rings.Zip(rings[1..]))
         {
             for (int side = 0; side < sides; side++)

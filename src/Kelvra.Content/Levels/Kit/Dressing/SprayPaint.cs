@@ -11,7 +11,8 @@ public static class SprayPaint
     private const uint Ink = 0x1C1A2A, Shine = 0xFFFFFF;
 
     /// <summary>A piece twice as wide as high, placed like a sign. Its letters fade from one colour down to another.</summary>
-    public static void Graffiti(this Park park, Point at, float facing, float width, string word, uint top, uint bottom, uint cloud)
+    public static void Graffiti(
+        this Park park, Point at, float facing, float width, string word, uint top, uint bottom, uint cloud)
     {
         int seed = park.Random.Range(0, 1000);
         var material = new Material("Graffiti")
@@ -23,6 +24,7 @@ public static class SprayPaint
                 Letters(canvas, hand, word, top, bottom);
             }),
             Blending = Blending.Transparent,
+            NightGlow = 0.3f,
         };
         park.At(at, facing).Flat(new Surface(material, Color.White)).Panel(Vector3.Forward * Panels.Proud * 2, new(width, width / 2));
     }
@@ -40,9 +42,11 @@ public static class SprayPaint
 
     private static void Letters(SKCanvas canvas, RandomSource hand, string word, uint top, uint bottom)
     {
-        using SKPaint halo = Spray(Shine, stroke: 27), ink = Spray(Ink, stroke: 18), fill = Spray(top, stroke: 7), glint = Spray(Shine, 4);
+        using SKPaint halo = Spray(Shine, stroke: 27), ink = Spray(Ink, stroke: 18);
+        using SKPaint fill = Spray(top, stroke: 7), glint = Spray(Shine, 4);
         fill.Style = ink.Style = SKPaintStyle.StrokeAndFill;
-        using SKShader fade = SKShader.CreateLinearGradient(new(0, 100), new(0, 150), [Opaque(top), Opaque(bottom)], SKShaderTileMode.Clamp);
+        using SKShader fade =
+            SKShader.CreateLinearGradient(new(0, 100), new(0, 150), [Opaque(top), Opaque(bottom)], SKShaderTileMode.Clamp);
         fill.Shader = fade;
 
         SKPath[] letters = [.. word.Select((letter, i) => Letter(hand, letter, i, word.Length))];
@@ -69,7 +73,8 @@ public static class SprayPaint
         path.Transform(SKMatrix.CreateTranslation(-box.MidX, -box.MidY));
         path.Transform(SKMatrix.CreateScale(pitch * 0.98f / Max(box.Width, 55), hand.Range(104f, 136f) / box.Height));
         path.Transform(SKMatrix.CreateSkew(-0.16f, 0).PostConcat(SKMatrix.CreateRotationDegrees(bounce * hand.Range(-11f, 0f))));
-        path.Transform(SKMatrix.CreateTranslation(Width / 2f + (place - (count - 1) / 2f) * pitch, 120 + bounce * hand.Range(2f, 11f)));
+        float x = Width / 2f + (place - (count - 1) / 2f) * pitch;
+        path.Transform(SKMatrix.CreateTranslation(x, 120 + bounce * hand.Range(2f, 11f)));
         return path;
     }
 

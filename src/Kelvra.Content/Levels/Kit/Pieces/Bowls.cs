@@ -13,7 +13,7 @@ public static class Bowls
     /// The outline of a winding strip makes a snake run.
     /// </summary>
     /// <param name="deepEnd">The depth at the outline's greatest z, to which the floor slopes from its least z.</param>
-    /// <param name="rollIn">A place on the lip where a bank leads in and out. Anywhere else a board hangs up on the coping.</param>
+    /// <param name="rollIn">Where on the lip a bank leads in and out; elsewhere a board hangs up on the coping.</param>
     /// <param name="spine">An area where it backs on to another bowl, whose coping serves both.</param>
     /// <returns>The floor, for laying patterns in it.</returns>
     public static Relief Bowl(
@@ -45,7 +45,8 @@ public static class Bowls
         return floor;
 
         bool HasCoping(Vector3 point) =>
-            spine?.Contains(point.X, point.Z) != true && (rollIn is not { } at || Vector3.Distance(point, at) > RollInRadius + 0.5f);
+            spine?.Contains(point.X, point.Z) != true
+            && (rollIn is not { } at || Vector3.Distance(point, at) > RollInRadius + 0.5f);
     }
 
     /// <summary>A cone, so that it blends into the wall on both sides.</summary>
