@@ -47,7 +47,8 @@ internal static class Atmosphere
         if (blend < Sunset) ShineSun(ref frame, FindSun(world), blend / Sunset);
         else ShineMoon(ref frame, InverseLerp(Sunset, 1, blend));
         Overcast(ref frame, world.Find<Rain>()?.Strength ?? 0);
-        if (world.Scenery.LitRoom is { } room) LightLamps(ref frame, SmoothStep(1 - MathF.Sqrt(room.DistanceSquaredTo(eye)) / LampSpill));
+        if (world.Scenery.LitRoom is { } room)
+            LightLamps(ref frame, SmoothStep(1 - MathF.Sqrt(room.DistanceSquaredTo(eye)) / LampSpill));
         return frame;
 
         Vector3 ByHour(Vector3 day, Vector3 dusk, Vector3 dark) =>

@@ -11,7 +11,8 @@ public static partial class LevelLines
 
         // Round the wall of the deep end without leaving it.
         ride.From(15, -50).To(15, -10).To(22, 14, speed: 13).To(30, 28, speed: 13).To(32, 39, speed: 0);
-        ride.Until(() => ride.Game.Player.orientationGreatest > 30, "the wall", frames: 20).To(12, 42, speed: 0).To(3, 28, speed: 0);
+        ride.Until(() => ride.Game.Player.orientationGreatest > 30, "the wall", frames: 20);
+        ride.To(12, 42, speed: 0).To(3, 28, speed: 0);
 
         // Over the spine from the pink pool.
         ride.From(-30, -20).To(-6, -20, speed: 14).AirOut(game => game.HoldStick(0, 1)).To(14, -20);

@@ -13,13 +13,14 @@ internal static partial class Bowl
         Wing(park.At((-10, North - 0.5f), facing: 180), rooms: 14);
         Wing(park.At((West + 0.5f, 14), facing: 90), rooms: 9);
         Pylon(park.At((East + 6, 30), facing: 245));
-        park.Graffiti((East - 0.4f, 0, -6), facing: 270, width: 5, "DRY", Lemon, Pink, cloud: Aqua);
+        park.Graffiti((East - 0.4f, 0, -6), facing: 270, width: 4.8f, "DRY", Lemon, Pink, cloud: Aqua);
 
-        foreach ((int i, Point at) in new Point[] { (50, 24), (52, 36), (44, 48), (-10, 49), (-12, 10), (-66, -30), (-66, -16) }.Index())
+        Point[] sunbeds = [(50, 24), (52, 36), (44, 48), (-10, 49), (-12, 10), (-66, -30), (-66, -16)];
+        foreach ((int i, Point at) in sunbeds.Index())
             Sunbed(park.At(at, facing: Line.HeadingOf(-(Vector3)at)), Pastels[i % Pastels.Length]);
         foreach ((Point at, _) in Line.Rect((West - 4, South - 4), (East + 4, North + 18)).Every(19))
-            if (at.X > West || at.Z < -26) park.Palm(at, height: 19);
-        foreach (Point at in new Point[] { (62, 18), (62, 50), (-14, 14), (-64, 52), (-66, -44), (-66, 2) }) park.Palm(at, height: 15);
+            if (at.Z < -26 || at.Z > North || (at.X > East && at.Z < 10)) park.Palm(at, height: 19);
+        foreach (Point at in new Point[] { (62, 50), (-14, 14), (-64, 52), (-66, -44), (-66, 2) }) park.Palm(at, height: 15);
 
         foreach (float x in new[] { -48f, -14, 26, 52 }) park.Lamp((x, South + 1.2f), facing: 0, reach: 12);
         park.Lamp((East - 1.2f, -24), facing: 270, reach: 11);
@@ -47,7 +48,8 @@ internal static partial class Bowl
             front.PoolOfLight((0, 3), radius: 5);
             foreach (float y in new[] { 0, Floor + 0.2f })
             {
-                front.Flat(Surface.Plain.Tinted(Pastels[room % Pastels.Length])).Panel(new Vector3(-2, y, Panels.Proud), new Vector2(2, 4));
+                front.Flat(Surface.Plain.Tinted(Pastels[room % Pastels.Length]))
+                    .Panel(new Vector3(-2, y, Panels.Proud), new Vector2(2, 4));
                 Glazing.Plate.Fit(front, new Vector3(1.5f, y + 1.5f, 0), new Vector2(3.4f, 2.5f), chanceOfLight: 0.7f);
             }
         }
@@ -55,7 +57,8 @@ internal static partial class Bowl
 
     private static void Pylon(Park park)
     {
-        foreach (float x in new[] { -4f, 4 }) park.Decor(Surface.Plain.Tinted(Cream)).Cylinder(new(x, 0, 0), new(x, 20, 0), 0.35f, sides: 6);
+        foreach (float x in new[] { -4f, 4 })
+            park.Decor(Surface.Plain.Tinted(Cream)).Cylinder(new(x, 0, 0), new(x, 20, 0), 0.35f, sides: 6);
         Board(y: 19, new Vector2(22, 6), "MIRAGE", Cream, 0xF0508A);
         Board(y: 15, new Vector2(15, 3.4f), "MOTEL", Cream, 0x18A0B0);
         Board(y: 12, new Vector2(12, 2.2f), "POOLS CLOSED", 0xC03050, Lemon);
@@ -68,7 +71,8 @@ internal static partial class Bowl
         void Board(float y, Vector2 size, string words, uint ink, uint color)
         {
             park.Decor(Surface.Lamp).Box(Vector3.Up * (y + size.Y / 2), new Vector3(size + new Vector2(0.5f), 0.9f));
-            foreach (float facing in new[] { 0f, 180 }) park.At((0, 0), facing).Sign((0, y, 0.45f), facing: 0, size, words, ink, color);
+            foreach (float facing in new[] { 0f, 180 })
+                park.At((0, 0), facing).Sign((0, y, 0.45f), facing: 0, size, words, ink, color);
         }
     }
 
@@ -97,8 +101,9 @@ internal static partial class Bowl
             Vector3 at = Line.Toward(i * 137.5f) * (110 + 1.3f * i);
             if (Between(at.X, 76, 112)) continue;
 
-            if (i % 5 == 0) park.Peak(at + Vector3.Down, radius: park.Random.Range(7f, 13f), height: park.Random.Range(5f, 9f), 0xC08868, 0xD8A078);
-            else Cactus(park.At(at, facing: i * 50), park.Random.Range(6f, 10f));
+            float size = park.Random.Range(6f, 10f);
+            if (i % 5 == 0) park.Peak(at + Vector3.Down, radius: size * 1.3f, size, rock: 0xC08868, cap: 0xD8A078);
+            else Cactus(park.At(at, facing: i * 50), size);
         }
     }
 
@@ -106,6 +111,7 @@ internal static partial class Bowl
     {
         MeshBuilder flesh = park.Decor(Surface.Plain.Tinted(0x5C9460));
         flesh.Lathe(5, new(0.6f, 0), new(0.6f, height - 0.5f), new(0, height));
-        flesh.Tube([(-1.9f, height * 0.8f, 0), (-1.6f, height * 0.5f, 0), (0, height * 0.4f, 0), (1.6f, height * 0.42f, 0), (1.9f, height * 0.66f, 0)], 0.4f, 4);
+        Line arms = [(-1.9f, 0.8f, 0), (-1.6f, 0.5f, 0), (0, 0.4f, 0), (1.6f, 0.42f, 0), (1.9f, 0.66f, 0)];
+        flesh.Tube(arms.Map(point => point with { Y = point.Y * height }), radius: 0.4f, sides: 4);
     }
 }

@@ -42,9 +42,11 @@ internal static partial class Bowl
 
     private static void Lagoon(Park park)
     {
-        Line plan = [(0, -42), (0, 2), (12, 12), (-6, 26), (10, 46), (40, 40), (30, 14), (54, 12), (54, -16), (30, -16), (30, -42)];
+        Line plan =
+            [(0, -42), (0, 2), (12, 12), (-6, 26), (10, 46), (40, 40), (30, 14), (54, 12), (54, -16), (30, -16), (30, -42)];
         Line rim = plan.Clockwise.Rounded(right: 11, left: 4);
-        Relief floor = park.Bowl(rim, depth: 1.8f, radius: 5, Plaster.Tinted(0x7CD0DC), Lip.Pool, deepEnd: 4.4f, rollIn: (15, -42));
+        Relief floor =
+            park.Bowl(rim, depth: 1.8f, radius: 5, Plaster.Tinted(0x7CD0DC), Lip.Pool, deepEnd: 4.4f, rollIn: (15, -42));
         park.Terrain(rim, Mosaic.Tinted(0xD4F2F0), floor);
         foreach (float x in new[] { 9f, 15, 21 }) Lane(park, floor, (x, -28), (x, 2));
         foreach (float z in new[] { -6f, 2 }) Lane(park, floor, (28, z), (46, z));
@@ -53,14 +55,18 @@ internal static partial class Bowl
         // The lagoon's coping stones would overhang the far side of the spine.
         park.Hole(Line.Through([.. PinkRim.Points.Where(point => point.X > -3)]));
 
-        park.Challenge((53, 0, -2), new("Air over the pool coping", TrickKinds.Air), new("Grab over the pool coping", TrickKinds.Grab));
+        park.Challenge(
+            (53, 0, -2),
+            new("Air over the pool coping", TrickKinds.Air),
+            new("Grab over the pool coping", TrickKinds.Grab));
         park.Challenge((0, -20), new("Air on the spine", TrickKinds.Air), new("Grind the spine", TrickKinds.Grind));
     }
 
     private static void PinkPool(Park park)
     {
         Line spine = Line.Rect((-0.2f, South), (0, North));
-        Relief floor = park.Bowl(PinkRim, PinkDepth, radius: 5, Plaster.Tinted(0xFF9CB0), Lip.Pool, rollIn: (-29, 0), spine: spine);
+        Relief floor =
+            park.Bowl(PinkRim, PinkDepth, radius: 5, Plaster.Tinted(0xFF9CB0), Lip.Pool, rollIn: (-29, 0), spine: spine);
         park.Terrain(PinkRim, Mosaic.Tinted(0xFFE4E0), floor);
         Sunburst(park, floor, (-40, -23), Pink);
 
@@ -73,7 +79,8 @@ internal static partial class Bowl
     {
         Line plan = [(-58, 14), (-58, 46), (-18, 46), (-18, 24), (-34, 24), (-34, 14)];
         Line rim = plan.Clockwise.Rounded(right: 11, left: 6);
-        Relief floor = park.Bowl(rim, depth: 2.2f, radius: 4.4f, Plaster.Tinted(0xFFD878), Lip.Pool, deepEnd: 4.2f, rollIn: (-45, 14));
+        Relief floor =
+            park.Bowl(rim, depth: 2.2f, radius: 4.4f, Plaster.Tinted(0xFFD878), Lip.Pool, deepEnd: 4.2f, rollIn: (-45, 14));
         park.Terrain(rim, Mosaic.Tinted(0xFFF6DC), floor);
         Lane(park, floor, (-50, 35), (-26, 35));
     }
@@ -90,7 +97,8 @@ internal static partial class Bowl
     private static void Sunburst(Park park, Relief floor, Point at, uint color)
     {
         for (int ray = 0; ray < 12; ray++)
-            park.At(at, ray * 30).Terrain([(-1.2f, 4), (0, 10), (1.2f, 4)], Mosaic.Tinted(ray % 2 == 0 ? color : 0xFFA850), floor);
+            park.At(at, ray * 30)
+                .Terrain([(-1.2f, 4), (0, 10), (1.2f, 4)], Mosaic.Tinted(ray % 2 == 0 ? color : 0xFFA850), floor);
         park.Terrain(Line.Circle(at, 3.4f), Mosaic.Tinted(Lemon), floor);
     }
 

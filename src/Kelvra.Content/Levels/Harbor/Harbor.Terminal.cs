@@ -19,7 +19,7 @@ internal static partial class Harbor
         for (float z = South + 10; z < Quay - 10; z += 20)
             Stack(park.At((West - ContainerWidth / 2, z)), length: 20, park.Random.Range(2, 5));
         park.Fence([(West - 0.2f, 48), (West - 0.2f, Quay)], height: 5);
-        foreach (float x in new[] { -28f, -26.6f, 72, 73.4f, 74.8f }) Drum(park, (x, South + 1.2f), park.Random.Pick(Liveries));
+        foreach (float x in new[] { -28f, -26.6f, 72, 73.4f, 74.8f }) park.Drum((x, South + 1.2f), park.Random.Pick(Liveries));
 
         park.Graffiti((-10, 0.4f, South), facing: 0, width: 14, "AHOY", Hazard, Orange, cloud: Soot);
         park.Graffiti((90, 0.4f, South), facing: 0, width: 14, "CARGO", Chalk, Sky, cloud: Soot);

@@ -51,7 +51,7 @@ internal static partial class Harbor
             new("Grab off the ramp car", TrickKinds.Grab));
         park.Car((108, -20), facing: 0, VehicleType.BlackCar);
         park.Kicker((48, -54), facing: 270, width: 7, height: 1.3f, length: 5.5f, Ply, sides: YellowSteel);
-        foreach (float z in new[] { -56f, -54, -52 }) Drum(park, (55.5f, z), Sky);
+        foreach (float z in new[] { -56f, -54, -52 }) park.Drum((55.5f, z), Sky);
         park.MovableKicker((80, -62), facing: 270);
         park.MovableRail((-50, -62), facing: 90);
         park.Crate((22, -68), facing: 8);
@@ -86,9 +86,6 @@ internal static partial class Harbor
 
     private static void Bollard(Park bollard) =>
         bollard.Solid(BlackSteel).Lathe(7, new(0.6f, 0), new(0.42f, 0.9f), new(0.7f, 1.1f), new(0.6f, 1.35f), new(0, 1.45f));
-
-    private static void Drum(Park park, Point at, uint color) =>
-        park.At(at).Solid(Surface.Metal.Tinted(color)).Cylinder(Vector3.Zero, Vector3.Up * 1.2f, radius: 0.55f, sides: 8);
 
     private static void Floodlight(Park park, Point at)
     {

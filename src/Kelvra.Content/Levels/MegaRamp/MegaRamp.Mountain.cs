@@ -26,17 +26,20 @@ internal static partial class MegaRamp
         park.Fence([(28, -12), (28, 4)], height: 2.4f);
         Summit(
             park,
-            brink: [(-28, -21), (-42, -44), (-32, -78), (-34, -122), (-16, -148), (24, -144), (38, -100), (32, -60), (40, -34), (28, -12)],
+            brink: [(-28, -21), (-42, -44), (-32, -78), (-34, -122), (-16, -148),
+                (24, -144), (38, -100), (32, -60), (40, -34), (28, -12)],
             chasm: [(2, -12), (-4, -20)]);
         Summit(
             park,
-            brink: [(28, 4), (52, 18), (74, 48), (78, 96), (52, 132), (0, 140), (-44, 130), (-58, 92), (-52, 44), (-40, 24), (-28, 15)],
+            brink: [(28, 4), (52, 18), (74, 48), (78, 96), (52, 132), (0, 140),
+                (-44, 130), (-58, 92), (-52, 44), (-40, 24), (-28, 15)],
             chasm: [(-3, 14), (1, 4)]);
 
         Point[] pines =
         [
             (-30, -34), (-26, -64), (-24, -96), (-26, -112), (-12, -141), (26, -112), (30, -96), (26, -66), (32, -38), (24, -26),
-            (-34, 28), (-44, 44), (-50, 100), (-42, 120), (-32, 126), (36, 126), (50, 122), (68, 98), (66, 48), (48, 24), (36, 18),
+            (-34, 28), (-44, 44), (-50, 100), (-42, 120), (-32, 126), (36, 126), (50, 122), (68, 98),
+            (66, 48), (48, 24), (36, 18),
         ];
         foreach (Point at in pines) park.Pine(at, height: 14, leaves: 0x3A7060);
     }
@@ -65,8 +68,8 @@ internal static partial class MegaRamp
         Park stand = park.At((-24, 96), facing: 90);
         stand.Steps([(9, -6), (-9, -6)], steps: 6, height: 3.6f, Surface.Planks, tread: 1.2f);
         stand.Block((0, -7), (18, 3.6f, 2), sides);
-        foreach ((int look, Point seat) in new Point[] { (-6, 3.6f, -7), (-1, 2.4f, -4.2f), (1.5f, 2.4f, -4.2f), (6, 1.2f, -1.8f) }.Index())
-            stand.Person(seat, facing: 340, look);
+        Point[] seats = [(-6, 3.6f, -7), (-1, 2.4f, -4.2f), (1.5f, 2.4f, -4.2f), (6, 1.2f, -1.8f)];
+        foreach ((int look, Point seat) in seats.Index()) stand.Person(seat, facing: 340, look);
 
         foreach (float z in new[] { 60f, 82 }) park.Lamp((-18, z), facing: 90, reach: 13);
         foreach (Point at in new Point[] { (30, 42), (56, 42) }) park.Lamp(at, facing: 0, reach: 15);
@@ -78,7 +81,8 @@ internal static partial class MegaRamp
     {
         Line ridge = [(0, -14), (0, 0)];
         park.Solid(Surface.Planks.Tinted(0x9A5C38)).Prism(ridge, new(-8, 0), new(-8, 5), new(0, 12), new(8, 5), new(8, 0));
-        park.Decor(Snowfield).Prism([(0, -15), (0, 1.5f)], new(0, 12), new(-9.5f, 3.7f), new(-9.5f, 4.5f), new(0, 12.9f), new(9.5f, 4.5f), new(9.5f, 3.7f), new(0, 12));
+        Vector2[] roof = [new(0, 12), new(-9.5f, 3.7f), new(-9.5f, 4.5f), new(0, 12.9f), new(9.5f, 4.5f), new(9.5f, 3.7f)];
+        park.Decor(Snowfield).Prism([(0, -15), (0, 1.5f)], [.. roof, roof[0]]);
         foreach (Vector3 sill in new Vector3[] { new(-4.5f, 1.5f, 0), new(4.5f, 1.5f, 0), new(0, 6.5f, 0) })
             Glazing.Sash.Fit(park, sill, new Vector2(2.8f), chanceOfLight: 1);
         park.Flat(Surface.Planks.Tinted(Red)).Panel(Vector3.Forward * Panels.Proud, new Vector2(2.6f, 4.2f));
@@ -102,7 +106,7 @@ internal static partial class MegaRamp
             park.Peak(at with { Y = center.Y }, radius: 85, height: park.Random.Range(85f, 125f), Granite, Snow);
     }
 
-    /// <summary>Billows in widening rings. They are all lit as if level, and shaded by their height, which keeps them soft.</summary>
+    /// <summary>Billows in widening rings. Lit as if level and shaded by their height, they stay soft.</summary>
     private static void CloudSea(Park park)
     {
         const int rings = 44, spokes = 72;

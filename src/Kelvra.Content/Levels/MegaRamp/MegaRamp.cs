@@ -3,7 +3,7 @@ using Kelvra.Engine.Rendering;
 namespace Kelvra.Content.Levels;
 
 /// <summary>
-/// Two summits above the clouds. A big run and a smaller one drop from a tower on the first, jump the chasm at z = 0,
+/// Two summits above the clouds. A high run and a low one drop from a tower on the first, jump the chasm at z = 0,
 /// and end at a giant quarter pipe on the second. Every spawn is up the tower, so the spot marker is the lift back.
 /// </summary>
 internal static partial class MegaRamp
@@ -42,7 +42,10 @@ internal static partial class MegaRamp
 
         // The long way back to the top, on foot.
         park.Bank((BigRun - RunWidth / 2 - 15, -48), facing: 270, width: 5, height: 7, length: 15, Surface.Planks);
-        park.Challenge((BigRun, 15, 18), new("Grab over the gap", TrickKinds.Grab), new("Flip over the gap", TrickKinds.FlipTrick));
+        park.Challenge(
+            (BigRun, 15, 18),
+            new("Grab over the gap", TrickKinds.Grab),
+            new("Flip over the gap", TrickKinds.FlipTrick));
     }
 
     private static void Run(Park park, Runway rollIn, Runway landing, uint color)
@@ -71,8 +74,9 @@ internal static partial class MegaRamp
 
         new Runway(TowerBack, Top).Straight(TowerFront - TowerBack).Build(park, 2 * half, Ply, Ply.Tinted(Navy));
         Park deck = park.At((0, Top, 0));
-        deck.Fence([(-half + 0.2f, TowerFront), (-half + 0.2f, TowerBack + 0.2f), (half - 0.2f, TowerBack + 0.2f), (half - 0.2f, TowerFront)], 1.8f, Gold);
-        deck.Fence([(-2, TowerFront - 0.2f), (2, TowerFront - 0.2f)], 1.8f, Gold);
+        Line edge = [(-half, TowerFront), (-half, TowerBack), (half, TowerBack), (half, TowerFront)];
+        deck.Fence(edge.Offset(-0.2f), height: 1.8f, Gold);
+        deck.Fence([(-2, TowerFront - 0.2f), (2, TowerFront - 0.2f)], height: 1.8f, Gold);
         Gate(deck.At((BigRun, TowerFront - 1), facing: 180), "BIG AIR", Red);
         Gate(deck.At((SmallRun, TowerFront - 1), facing: 180), "WARM UP", Blue);
         deck.Rail([(DeckRail, -114), (DeckRail, -105)], height: 0.5f, Surface.Metal.Tinted(Red));
@@ -94,13 +98,17 @@ internal static partial class MegaRamp
 
         Slope slope = Slope.UpTo(QuarterPipeRadius);
         float lip = QuarterPipeToe + slope.Run;
-        park.QuarterPipe((0, QuarterPipeToe), facing: 180, width, QuarterPipeRadius, Ply, deck: 7, sides: Surface.Corrugated.Tinted(Red));
-        park.Challenge((BigRun, slope.Height, lip - 1), new("Air the giant quarter pipe", TrickKinds.Air), new("Grab high above the coping", TrickKinds.Grab));
+        Surface sides = Surface.Corrugated.Tinted(Red);
+        park.QuarterPipe((0, QuarterPipeToe), facing: 180, width, QuarterPipeRadius, Ply, deck: 7, sides: sides);
+        park.Challenge(
+            (BigRun, slope.Height, lip - 1),
+            new("Air the giant quarter pipe", TrickKinds.Air),
+            new("Grab high above the coping", TrickKinds.Grab));
 
         Park deck = park.At((0, slope.Height, lip + 6.5f), facing: 180);
-        deck.Block((0, 0), (width, 6, 0.6f), Surface.Corrugated.Tinted(Navy));
-        deck.Sign((0, 0.5f, 0.3f), facing: 0, new Vector2(30, 5), "KELVRA SUMMIT", Gold, Navy);
-        foreach ((Point at, _) in Line.Through((-21, 6, 0), (21, 6, 0)).Every(7)) Flag(deck.At(at), at.X < 0 ? Blue : Red);
+        deck.Block((0, 0), (width, 10, 0.6f), Surface.Corrugated.Tinted(Navy));
+        deck.Sign((0, 3.5f, 0.3f), facing: 0, new Vector2(38, 6), "KELVRA SUMMIT", Gold, Navy);
+        foreach ((Point at, _) in Line.Through((-21, 10, 0), (21, 10, 0)).Every(7)) Flag(deck.At(at), at.X < 0 ? Blue : Red);
     }
 
     private static void Flag(Park park, uint color)

@@ -80,7 +80,8 @@ internal static partial class Warehouse
     {
         const float height = Eaves - 3;
 
-        park.Flat(Surface.Plain.Tinted(Petrol)).Lathe(8, new(1.1f, height), new(0.5f, height + 0.7f), new(0.04f, height + 0.9f), new(0.04f, Eaves - 0.6f));
+        park.Flat(Surface.Plain.Tinted(Petrol))
+            .Lathe(8, new(1.1f, height), new(0.5f, height + 0.7f), new(0.04f, height + 0.9f), new(0.04f, Eaves - 0.6f));
         park.Flat(Bulb).Lathe(8, new(0, height - 0.35f), new(1.05f, height));
     }
 
@@ -100,7 +101,8 @@ internal static partial class Warehouse
         for (float z = sill; z <= head; z += 4) bars.Cylinder(OnRoof(-light, z), OnRoof(light, z), 0.12f, sides: 3);
 
         park.Flat(LitSkylight).Face(Pane(-light, light, sill, head, lift: 0.2f));
-        park.Decor(Surface.Metal).Cylinder(OnRoof(0, North - 3), OnRoof(0, North - 3) + Vector3.Up * 1.8f, radius: 0.9f, sides: 6);
+        park.Decor(Surface.Metal)
+            .Cylinder(OnRoof(0, North - 3), OnRoof(0, North - 3) + Vector3.Up * 1.8f, radius: 0.9f, sides: 6);
 
         void Sheet(float left, float right, float low, float high)
         {

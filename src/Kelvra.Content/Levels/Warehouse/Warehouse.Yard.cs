@@ -30,7 +30,7 @@ internal static partial class Warehouse
         park.PaintballMarker((60, 20), facing: 40);
         park.Birds((112, -26));
         foreach (float x in new[] { 96f, 108 }) Rack(park.At((x, South + 1.7f)));
-        foreach (Point at in new Point[] { (130, 33), (131.6f, 32.4f), (130.4f, 31.2f), (58, 32) }) Drum(park.At(at), Rust);
+        foreach (Point at in new Point[] { (130, 33), (131.6f, 32.4f), (130.4f, 31.2f), (58, 32) }) park.Drum(at, Rust);
         park.Graffiti((East + HalfWall, 0.5f, -12), facing: 90, width: 16, "FREE", 0xFFFFFF, 0x60D0FF, cloud: 0xF04868);
         foreach (float x in new[] { 71f, 88, 120 }) park.Lamp((x, South + 1), facing: 0, reach: 15);
         foreach (float x in new[] { 66f, 120 }) park.Lamp((x, North - 1), facing: 180, reach: 15);
@@ -41,7 +41,8 @@ internal static partial class Warehouse
     {
         park.Outskirts((West, South), (YardEnd, North), Surface.Asphalt.Tinted(0x84807A).Scaled(2));
         park.FarGround((-700, 0.1f, -84), (700, -64), Surface.Water.Tinted(0x4C8C94));
-        foreach (float z in new[] { -85f, -63 }) park.Flat(Surface.Concrete).Box(new Vector3(0, 0.3f, z), new Vector3(1400, 0.6f, 2));
+        foreach (float z in new[] { -85f, -63 })
+            park.Flat(Surface.Concrete).Box(new Vector3(0, 0.3f, z), new Vector3(1400, 0.6f, 2));
         park.Dashes([(-300, 0.05f, -50), (380, 0.05f, -50)], width: 0.4f, dash: 6);
         for (float x = -110; x < 200; x += 22) park.Poplar((x, -59), leaves: Plants.Autumn);
 

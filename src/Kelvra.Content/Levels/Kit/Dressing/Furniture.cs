@@ -62,6 +62,9 @@ public static class Furniture
         park.At(at).Solid(Iron).Lathe(8, new(0.6f, 1.35f), new(0.6f, 1.55f), new(0.6f, 1.55f), new(0, 1.7f));
     }
 
+    public static void Drum(this Park park, Point at, uint color) =>
+        park.At(at).Solid(Surface.Metal.Tinted(color)).Cylinder(Vector3.Zero, Vector3.Up * 1.2f, radius: 0.55f, sides: 8);
+
     public static void Parasol(this Park park, Point at, uint color)
     {
         Park parasol = park.At(at);

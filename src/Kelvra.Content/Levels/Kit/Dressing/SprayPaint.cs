@@ -26,7 +26,8 @@ public static class SprayPaint
             Blending = Blending.Transparent,
             NightGlow = 0.3f,
         };
-        park.At(at, facing).Flat(new Surface(material, Color.White)).Panel(Vector3.Forward * Panels.Proud * 2, new(width, width / 2));
+        park.At(at, facing).Flat(new Surface(material, Color.White))
+            .Panel(Vector3.Forward * Panels.Proud * 2, new(width, width / 2));
     }
 
     private static void Cloud(SKCanvas canvas, RandomSource hand, uint color)
