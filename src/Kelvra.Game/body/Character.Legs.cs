@@ -102,7 +102,7 @@ public sealed partial class Character
     {
         bool flicked = microTricks.trickFlip != 0 && player.onGround < -0.2f && !Pressing && Abs(StrokeLeft) > LeastFlick;
         float flick = 0.0005f * (StrokeLeft - LeastFlick * Sign(StrokeLeft));
-        (leftFootFlipTrickExtra, rightFootFlipTrickExtra) = (TouchPlay, FeetAreTiedToBoard, flicked, popSide) switch
+        (leftFootFlipTrickExtra, rightFootFlipTrickExtra) = (TouchPlay, FeetAreTiedToBoard, flicked, microTricks.popSide) switch
         {
             (true, true, _, _) => (0, 0),
             (true, _, true, < 0) => (0, Ease(rightFootFlipTrickExtra, flick, 6)),
@@ -117,7 +117,7 @@ public sealed partial class Character
         float scoop = microTricks.trickFlip != 0
             ? Sign(microTricks.trickVert) * (90 - Abs(microTricks.trickVert)) / 90
             : 0.5f * Sign(StrokeLeft);
-        (leftFootScoopTrickExtra, rightFootScoopTrickExtra) = (TouchPlay, FeetAreTiedToBoard, scooped, popSide) switch
+        (leftFootScoopTrickExtra, rightFootScoopTrickExtra) = (TouchPlay, FeetAreTiedToBoard, scooped, microTricks.popSide) switch
         {
             (true, true, _, _) => (0, 0),
             (true, _, true, > 0) => (leftFootScoopTrickExtra, Ease(rightFootScoopTrickExtra, scoop, 6)),
