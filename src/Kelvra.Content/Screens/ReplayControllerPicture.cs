@@ -39,7 +39,8 @@ internal static class ReplayControllerPicture
         {
             using var font = new SKFont(Font.Of(FontWeight.Bold).Typeface, size);
             paint.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
-            canvas.DrawText(words, x, middle + size * Font.CapHeight / 2, centred ? SKTextAlign.Center : SKTextAlign.Left, font, paint);
+            SKTextAlign align = centred ? SKTextAlign.Center : SKTextAlign.Left;
+            canvas.DrawText(words, x, middle + size * Font.CapHeight / 2, align, font, paint);
         }
     });
 }

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Kelvra.Content.Screens;
 
-/// <summary>The replay editor: a timeline along the bottom, keyframe buttons above it, and the camera's switches on top.</summary>
+/// <summary>The replay editor: a timeline along the bottom, keyframe buttons above it, the camera's switches on top.</summary>
 public sealed class ReplayEditorScreen
 {
     /// <summary>The editor scales its button group by this much; the buttons are laid out in screen units within it.</summary>
@@ -21,7 +21,8 @@ public sealed class ReplayEditorScreen
     private static readonly Texture PreviousKey = Icons.Draw("PreviousKeyframe", "M5.5 5.5v13", "M18.5 6v12L10 12z");
     private static readonly Texture NextKey = Icons.Draw("NextKeyframe", "M18.5 5.5v13", "M5.5 6v12L14 12z");
     private static readonly Texture Focus = Icons.Draw("Focus", "M3 8V3h5M16 3h5v5M21 16v5h-5M8 21H3v-5", Icons.Dot(12, 12, 2.5));
-    private static readonly Texture FishEye = Icons.Draw("FishEye", Icons.Dot(12, 12, 9.5) + "M12 2.5c-6 5-6 14 0 19c6-5 6-14 0-19M2.5 12h19");
+    private static readonly Texture FishEye =
+        Icons.Draw("FishEye", Icons.Dot(12, 12, 9.5) + "M12 2.5c-6 5-6 14 0 19c6-5 6-14 0-19M2.5 12h19");
     private static readonly Texture Clock = Icons.Draw("SlowMotion", Icons.Dot(12, 13.5, 7.5) + "M12 9.5v4l2.5 2M9.5 2.5h5");
 
     private static readonly Texture GuideBox = Texture.Draw("GuideBox", 350, 150, canvas =>
@@ -41,7 +42,6 @@ public sealed class ReplayEditorScreen
         surface = screens.ReplayEditor.Show(new Box().Sized(400, 400), "ReplaySurface").Node;
         buttonGroup = surface.CreateChild("ButtonGroup");
         frame = screens.ReplayEditor.Show(new ScreenFrame());
-        frame.Node.IconButton(Icons.Back, ButtonSize, () => Menu.MenuSwitch()).CentredAt(Align.TopLeft, Corner, -Corner);
 
         modeButton = frame.Show(Widgets.Panel(420, ButtonSize).At(Align.Top, 0, -Edge), "CameraMode");
         modeButton.CornerRadius = Image.Round;
@@ -131,7 +131,9 @@ public sealed class ReplayEditorScreen
     private Image AddSwitch(int row, Texture icon, string caption, Action toggle, Func<bool>? isOn = null)
     {
         Image button = frame.Node.IconButton(icon, ButtonSize, toggle).CentredAt(Align.TopRight, -Corner, -Corner - row * 160);
-        button.Show(Theme.Label(caption, 20).CentredAt(Align.Bottom, 0, -22)).Shadow = Theme.Shadow;
+        Image plate = button.Show(Widgets.Panel(124, 34).CentredAt(Align.Bottom, 0, -24));
+        plate.CornerRadius = Image.Round;
+        plate.Show(Theme.Label(caption, 20).At(Align.Centre));
         if (isOn is not null) button.Show(Widgets.Ring(ButtonSize, 8, Theme.Accent)).Node.Add(new Lamp { IsOn = isOn });
         return button;
     }

@@ -32,9 +32,13 @@ internal static class ReplayEditorHands
         }
 
         /// <summary>Taps the editor's button with that icon.</summary>
-        public void TapEditorButton(string icon)
+        public void TapEditorButton(string icon) => game.TapButtonUnder(game.Replay.replayEditorScreen, icon);
+
+        public void TapExitButton() => game.TapButtonUnder(game.Menu.exitButton, "Back");
+
+        private void TapButtonUnder(Node parent, string icon)
         {
-            Node button = game.Replay.replayEditorScreen.Subtree().First(node => node.Name == icon && node.IsActive);
+            Node button = parent.Subtree().First(node => node.Name == icon && node.IsActive);
             game.Tap(button.Require<Box>().ScreenArea.At(Align.Centre));
             game.Wait(2);
         }

@@ -129,7 +129,7 @@ public class ReplayFilmingTests
         }
         Vector3 moment = game.Position;
 
-        game.TapEditorButton("Back");
+        game.TapExitButton();
         game.Menu.maxRecordFrames = 1;
         game.Menu.UITextUpdate();
         game.Menu.OpenReplay();
@@ -148,7 +148,7 @@ public class ReplayFilmingTests
         game.TapEditorButton("FishEye");
         Assert.True(game.Menu.volume is { DepthOfField: true, LensDistortion: true });
 
-        game.TapEditorButton("Back");
+        game.TapExitButton();
         Assert.True(game.Menu.volume is { DepthOfField: false, LensDistortion: false });
     }
 
