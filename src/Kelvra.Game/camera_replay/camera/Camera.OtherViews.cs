@@ -61,7 +61,7 @@ public sealed partial class Camera
         if (travel.LengthSquared() > 0.01f)
             cameraTarget.Rotation = Slerp(cameraTarget.Rotation, Quaternion.Look(travel * Sign(player.localVelocity.Z)), 10 * Dt);
 
-        EaseFollow(new Vector3(0, 2, -8), (player.TravelVelocity.Length() + 1) * camTransitionTime);
-        EaseAim(Vector3.Up * Clamp(0.25f * player.localVelocity.Z, -2.5f, 0), (player.Speed + 1) * camTransitionTime);
+        EaseFollow(new Vector3(0, 2, -8), KeepUpRate(player.TravelVelocity));
+        EaseAim(Vector3.Up * Clamp(0.25f * player.localVelocity.Z, -2.5f, 0), KeepUpRate(player.rb.Velocity));
     }
 }

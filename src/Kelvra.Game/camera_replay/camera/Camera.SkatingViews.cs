@@ -19,7 +19,7 @@ public sealed partial class Camera
     public float yawTimer;
 
     /// <summary>1 while a distant view holds; as it runs down, the way back in is quick.</summary>
-    private float menuCamTimer;
+    public float menuCamTimer;
 
     /// <summary>0 on the flat to 1 from 45° on.</summary>
     private float Steepness => Clamp(player.orientationGreatest, 0.1f, 45) / 45;
@@ -68,9 +68,9 @@ public sealed partial class Camera
             ? joystick.inputVectorLog.X - splineParent.SkaterOffset
             : splineParent.OpenSide * splineParent.direction;
 
-        regularCamera.FollowOffset =
-            EaseSideApart(regularCamera.FollowOffset, new Vector3(side * camSideAmount * 3, height, -distance), 3 * rate, rate);
-        regularCamera.AimOffset = EaseSideApart(regularCamera.AimOffset, new Vector3(side * camSideAmount, angle, 0), 5 * rate, rate);
+        Vector3 follow = new(side * camSideAmount * 3, height, -distance), aim = new(side * camSideAmount, angle, 0);
+        regularCamera.FollowOffset = EaseSideApart(regularCamera.FollowOffset, follow, 3 * rate, rate);
+        regularCamera.AimOffset = EaseSideApart(regularCamera.AimOffset, aim, 5 * rate, rate);
     }
 
     private void LookAheadView(float baseRate)
@@ -80,15 +80,17 @@ public sealed partial class Camera
 
         float sideRate = (yawTimer + 3) * camTransitionTime, rate = (baseRate + yawTimer) * camTransitionTime;
         var follow = new Vector3(cameraSide, height + up - dip, -distance - back - Steepness);
+        var aim = new Vector3(cameraSide, angle + aimUp - dip, 0);
         regularCamera.FollowOffset = EaseSideApart(regularCamera.FollowOffset, follow, sideRate, rate);
-        regularCamera.AimOffset = EaseSideApart(regularCamera.AimOffset, new Vector3(cameraSide, angle + aimUp - dip, 0), sideRate, rate);
+        regularCamera.AimOffset = EaseSideApart(regularCamera.AimOffset, aim, sideRate, rate);
     }
 
     // Before a wall the camera drops and looks up at it; before a drop it rises to see over the edge.
     private (float AimUp, float Up, float Back) RoomForTerrainAhead()
     {
         float speed = player.Speed, reach = Clamp(MathF.Pow(speed, 1.25f) + 5, 5, 35);
-        Vector3 eye = player.Node.Position + Vector3.Up * LookAheadHeight, ahead = player.Node.Forward * microTricks.playerDirTrue;
+        Vector3 eye = player.Node.Position + Vector3.Up * LookAheadHeight;
+        Vector3 ahead = player.Node.Forward * microTricks.playerDirTrue;
         if (World.Physics.Raycast(eye, ahead, reach, player.ground, out _)) return (0.5f, -2, 2);
 
         Vector3 probe = eye + ahead * reach + Vector3.Up * 0.01f;

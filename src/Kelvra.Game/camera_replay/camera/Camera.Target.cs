@@ -18,7 +18,7 @@ public sealed partial class Camera
     private float camTargetY;
 
     /// <summary>Metres that the view dips after a landing.</summary>
-    private float impact;
+    public float impact;
 
     /// <summary>Points the view along a heading with no swing.</summary>
     public void FaceAlong(Quaternion heading)
@@ -31,11 +31,14 @@ public sealed partial class Camera
 
     private static Quaternion Reversed(Quaternion heading, bool reversed) => reversed ? heading * HalfTurn : heading;
 
+    /// <summary>The faster the skater, the harder the camera follows, so that it trails by much the same distance.</summary>
+    private float KeepUpRate(Vector3 velocity) => (velocity.Length() + 1) * camTransitionTime;
+
     private void FollowSkater()
     {
         FollowHeight();
         impact = Ease(impact, Between(player.onGround, 0.1f, 0.35f) ? player.impactRem * 0.03f : 0, 10);
-        EaseTarget(player.Node.Position with { Y = camTargetY - impact }, (player.TravelVelocity.Length() + 1) * camTransitionTime);
+        EaseTarget(player.Node.Position with { Y = camTargetY - impact }, KeepUpRate(player.TravelVelocity));
 
         if (microController.pushAmount > 0 || character.pushing)
         {
@@ -81,7 +84,7 @@ public sealed partial class Camera
             : velocity.LengthSquared() > 0.001f && Vector3.Dot(velocity, carriage.Forward) < 0);
     }
 
-    private void FollowWalker() => EaseTarget(character.chest.Position, (player.Speed + 1) * camTransitionTime);
+    private void FollowWalker() => EaseTarget(character.chest.Position, KeepUpRate(player.rb.Velocity));
 
     private void ChaseRagdoll()
     {

@@ -70,7 +70,8 @@ public sealed partial class Camera : GameComponent
 
     private void EaseTarget(Vector3 position, float rate) => cameraTarget.Position = Ease(cameraTarget.Position, position, rate);
 
-    private void EaseFollow(Vector3 offset, float rate) => regularCamera.FollowOffset = Ease(regularCamera.FollowOffset, offset, rate);
+    private void EaseFollow(Vector3 offset, float rate) =>
+        regularCamera.FollowOffset = Ease(regularCamera.FollowOffset, offset, rate);
 
     private void EaseAim(Vector3 offset, float rate) => regularCamera.AimOffset = Ease(regularCamera.AimOffset, offset, rate);
 

@@ -44,7 +44,8 @@ public class FollowCameraTests
         {
             game.Wait(1);
             Vector3 chest = game.Character.chest.Position, sight = game.World.View.Position - chest;
-            Assert.False(game.World.Physics.Raycast(chest, sight.Normalized, sight.Length(), Layers.GroundMask, out _), $"frame {frame}");
+            bool hidden = game.World.Physics.Raycast(chest, sight.Normalized, sight.Length(), Layers.GroundMask, out _);
+            Assert.False(hidden, $"frame {frame}");
             Assert.True(sight.Length() > 0.9f, $"frame {frame}: {sight.Length()} m from the chest");
         }
     }
