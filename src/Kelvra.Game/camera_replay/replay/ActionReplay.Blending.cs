@@ -12,7 +12,8 @@ public sealed partial class ActionReplay
     public bool camBlendActive => lastBlendKeyframe is not null;
 
     /// <summary>What may yet turn out to be a tap must not have the camera pulled from under it.</summary>
-    private bool FingerHasCamera => actionReplayController.pressed && actionReplayController.heldTime <= ActionReplayController.TAP_TIME;
+    private bool FingerHasCamera =>
+        actionReplayController.pressed && actionReplayController.heldTime <= ActionReplayController.TAP_TIME;
 
     public void ApplyKeyframeData(ReplayKeyframe? keyframe)
     {
@@ -22,7 +23,8 @@ public sealed partial class ActionReplay
         camera.cameraTarget.Rotation = keyframe.cameraTargetRotation;
         if (keyframe.camMode != CamMode.Follow) PlaceTripod(keyframe.cameraPosition, keyframe.cameraRotation);
 
-        (camera.camMode, camera.pan, camera.orbitZoom, camera.orbitHeight) = (keyframe.camMode, keyframe.pan, keyframe.zoom, keyframe.height);
+        (camera.camMode, camera.pan) = (keyframe.camMode, keyframe.pan);
+        (camera.orbitZoom, camera.orbitHeight) = (keyframe.zoom, keyframe.height);
         SetPlaybackSpeed(keyframe.playbackSpeed);
     }
 
@@ -88,7 +90,8 @@ public sealed partial class ActionReplay
     // The pivot goes first: the follow point may hang from it.
     private void Blend(ReplayKeyframe from, ReplayKeyframe to, float t, bool moveFollowPoint)
     {
-        if (to.camMode == CamMode.Static) camera.cameraTarget.Position = Lerp(from.cameraTargetPosition, to.cameraTargetPosition, t);
+        if (to.camMode == CamMode.Static)
+            camera.cameraTarget.Position = Lerp(from.cameraTargetPosition, to.cameraTargetPosition, t);
         camera.cameraTarget.Rotation = Lerp(from.cameraTargetRotation, to.cameraTargetRotation, t);
         if (moveFollowPoint) camera.cameraFollow.Position = Lerp(from.cameraPosition, to.cameraPosition, t);
         camera.cameraFollow.Rotation = Lerp(from.cameraRotation, to.cameraRotation, t);

@@ -47,7 +47,8 @@ public sealed partial class ActionReplay
         World.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         if (recordCount > 0) ApplyFrame(LastIndex, 0);
         DropBlend();
-        isInReplayMode = play = isScrubbing = resizingKeyframe = snapKeyframe = false;
+        EndScrub();
+        isInReplayMode = play = snapKeyframe = false;
 
         // The last record may have been a ragdoll, whose limbs no clip would put back.
         character.ResetPositionsAndRotations();

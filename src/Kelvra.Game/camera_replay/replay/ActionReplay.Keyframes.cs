@@ -21,9 +21,11 @@ public sealed partial class ActionReplay
         return null;
     }
 
-    public ReplayKeyframe? GetExactKeyframe(int frame) => GetKeyframeAtOrBeforeFrame(frame) is { } last && last.frameIndex == frame ? last : null;
+    public ReplayKeyframe? GetExactKeyframe(int frame) =>
+        GetKeyframeAtOrBeforeFrame(frame) is { } last && last.frameIndex == frame ? last : null;
 
-    public ReplayKeyframe? GetPreviousKeyframe(ReplayKeyframe current) => keyframes.IndexOf(current) is var i and > 0 ? keyframes[i - 1] : null;
+    public ReplayKeyframe? GetPreviousKeyframe(ReplayKeyframe current) =>
+        keyframes.IndexOf(current) is var i and > 0 ? keyframes[i - 1] : null;
 
     public bool IsInsideAnyKeyframeTransition(int frame, ReplayKeyframe? ignore = null)
     {
@@ -49,7 +51,9 @@ public sealed partial class ActionReplay
         (start.camMode, start.playbackSpeed) = (CamMode.Follow, 100);
     }
 
-    /// <summary>Stores the camera into the keyframe under the playhead. All before the first transition is the start keyframe's.</summary>
+    /// <summary>
+    /// Stores the camera into the keyframe under the playhead. All before the first transition is the start keyframe's.
+    /// </summary>
     public void UpdateActiveKeyframeFromCurrentState()
     {
         if (play || isScrubbing) return;
@@ -57,7 +61,8 @@ public sealed partial class ActionReplay
         ReplayKeyframe? active = GetExactKeyframe(currentReplayIndex);
         if (IsInsideAnyKeyframeTransition(currentReplayIndex, ignore: active)) return;
 
-        if (active is null && !resizingKeyframe && GetKeyframeAtOrBeforeFrame(currentReplayIndex) is { IsStart: true } start) active = start;
+        if (active is null && !resizingKeyframe && GetKeyframeAtOrBeforeFrame(currentReplayIndex) is { IsStart: true } start)
+            active = start;
         if (active is not null) CaptureCamera(active);
     }
 
@@ -75,8 +80,10 @@ public sealed partial class ActionReplay
     private void CaptureCamera(ReplayKeyframe keyframe)
     {
         (keyframe.cameraPosition, keyframe.cameraRotation) = (camera.cameraFollow.Position, camera.cameraFollow.Rotation);
-        (keyframe.cameraTargetPosition, keyframe.cameraTargetRotation) = (camera.cameraTarget.Position, camera.cameraTarget.Rotation);
-        (keyframe.camMode, keyframe.pan, keyframe.zoom, keyframe.height) = (camera.camMode, camera.pan, camera.orbitZoom, camera.orbitHeight);
+        keyframe.cameraTargetPosition = camera.cameraTarget.Position;
+        keyframe.cameraTargetRotation = camera.cameraTarget.Rotation;
+        (keyframe.camMode, keyframe.pan) = (camera.camMode, camera.pan);
+        (keyframe.zoom, keyframe.height) = (camera.orbitZoom, camera.orbitHeight);
         keyframe.playbackSpeed = menu.playbackSpeed;
     }
 }

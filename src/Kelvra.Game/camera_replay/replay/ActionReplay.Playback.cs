@@ -23,6 +23,9 @@ public sealed partial class ActionReplay
     public void TogglePlayPause()
     {
         play = !play;
+
+        // Playing hides the timeline and ignores the triggers, so nothing else would end a scrub that is under way.
+        if (play) EndScrub();
         actionReplayController.UpdateSlowMoFill();
     }
 
@@ -35,8 +38,6 @@ public sealed partial class ActionReplay
         currentReplayIndex = (int)replayTime;
         ApplyFrame(currentReplayIndex, replayTime - currentReplayIndex);
     }
-
-    public void SetReplayIndex(int index) => ShowMoment(index);
 
     public void ApplyFrame(int index, float t)
     {
@@ -55,6 +56,7 @@ public sealed partial class ActionReplay
 
     protected override void OnFrame()
     {
+        if (isInReplayMode && !microTricks.BoardUnderfoot) RecallBoard();
         if (!CanPlay || (!play && !isScrubbing)) return;
 
         playbackScrollbar.Value = replayTime / LastIndex;
@@ -63,6 +65,13 @@ public sealed partial class ActionReplay
             replayTime += menu.playbackSpeed / 100;
             if (replayTime >= LastIndex) Loop();
         }
+        ShowMoment(replayTime);
+    }
+
+    // A bail that reaches the skater after the editor has opened must not outlast it.
+    private void RecallBoard()
+    {
+        microController.MakeSkaterWhole();
         ShowMoment(replayTime);
     }
 
@@ -101,7 +110,8 @@ public sealed partial class ActionReplay
             else
             {
                 (AnimatedBoneFrame from, AnimatedBoneFrame to) = (a.animatedBones[i], b.animatedBones[i]);
-                replayBones[i].SetLocalPose(Lerp(from.localPosition, to.localPosition, t), Lerp(from.localRotation, to.localRotation, t));
+                replayBones[i].SetLocalPose(
+                    Lerp(from.localPosition, to.localPosition, t), Lerp(from.localRotation, to.localRotation, t));
             }
         }
     }

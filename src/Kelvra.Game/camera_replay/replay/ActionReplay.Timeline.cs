@@ -26,7 +26,8 @@ public sealed partial class ActionReplay
     {
         if (!CanPlay) return;
 
-        resizingKeyframe = actionReplayController.TryGetKeyframeAtScreenPosition(World.Input.PointerPosition, out activeResizeKeyframe);
+        Vector2 press = World.Input.PointerPosition;
+        resizingKeyframe = actionReplayController.TryGetKeyframeAtScreenPosition(press, out activeResizeKeyframe);
         isScrubbing = !resizingKeyframe;
         play = false;
     }
@@ -39,6 +40,8 @@ public sealed partial class ActionReplay
         actionReplayController.RefreshKeyframeMarkers();
     }
 
+    private void EndScrub() => (isScrubbing, resizingKeyframe, activeResizeKeyframe) = (false, false, null);
+
     private void ConnectTimeline()
     {
         playbackScrollbar.ValueChanged += OnScrub;
@@ -50,7 +53,7 @@ public sealed partial class ActionReplay
         };
         pointer.Up += _ =>
         {
-            (isScrubbing, resizingKeyframe, activeResizeKeyframe) = (false, false, null);
+            EndScrub();
             DropBlend();
         };
     }

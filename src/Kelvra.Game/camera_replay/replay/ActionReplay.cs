@@ -1,6 +1,8 @@
 namespace Kelvra.Game;
 
-/// <summary>Records the skater once a step into a ring, and plays that back in the replay editor. It sits on the skater's root.</summary>
+/// <summary>
+/// Records the skater once a step into a ring, and plays that back in the replay editor. It sits on the skater's root.
+/// </summary>
 public sealed partial class ActionReplay : GameComponent
 {
     /// <summary>The longest replay that the settings offer. The ring always has room for it.</summary>
@@ -62,7 +64,8 @@ public sealed partial class ActionReplay : GameComponent
         // On a rail, and for the step that leaves it, the carriage stands in for the root: it runs without a wobble.
         record.grinding = splineParent.Grinding;
         if (record.grinding) lastGrindPose = (splineParent.Node.Position, splineParent.Node.Rotation);
-        (record.rootPosition, record.rootRotation) = record.grinding || wasGrinding ? lastGrindPose : (Node.Position, Node.Rotation);
+        (record.rootPosition, record.rootRotation) =
+            record.grinding || wasGrinding ? lastGrindPose : (Node.Position, Node.Rotation);
         wasGrinding = record.grinding;
 
         record.poseMode = character.isRagdoll ? ReplayPoseMode.Ragdoll : ReplayPoseMode.Animated;

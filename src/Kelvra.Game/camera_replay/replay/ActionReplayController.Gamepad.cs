@@ -5,10 +5,11 @@ namespace Kelvra.Game;
 // The editor by controller. While the replay plays, only pause, pan and zoom are live.
 public sealed partial class ActionReplayController
 {
-    /// <summary>A longer press of the keyframe button turns the triggers from scrubbing to moving the transition's start.</summary>
+    /// <summary>With the keyframe button held longer than this, the triggers move the transition's start.</summary>
     private const float KeyframeHoldTime = 0.25f;
 
     private const float RecordsPerSecond = 250;
+    private const float LetGo = -0.001f;
 
     /// <summary>Seconds that the keyframe button has been held; negative once it is let go.</summary>
     public float keyframeButtonHeld;
@@ -22,8 +23,13 @@ public sealed partial class ActionReplayController
         camera.pan += panInput;
         zoomInput = ((Gamepad.Held(PadButton.Up) ? 10 : 0) - (Gamepad.Held(PadButton.Down) ? 10 : 0)) * zoomSensitivity;
 
-        if (Gamepad.Pressed(PadButton.South)) actionReplay.play = !actionReplay.play;
-        if (actionReplay.play) return;
+        if (Gamepad.Pressed(PadButton.South)) actionReplay.TogglePlayPause();
+        if (actionReplay.play)
+        {
+            // A release during playback goes unseen, and must not count as a hold ever after.
+            keyframeButtonHeld = LetGo;
+            return;
+        }
 
         ReadEditingButtons();
         if (actionReplay.CanPlay) ReadTriggers();
@@ -31,11 +37,12 @@ public sealed partial class ActionReplayController
 
     private void ReadEditingButtons()
     {
-        if (Gamepad.Held(PadButton.North)) keyframeButtonHeld = Min((keyframeButtonHeld < 0 ? 0.001f : keyframeButtonHeld) + Dt, 1);
+        if (Gamepad.Held(PadButton.North))
+            keyframeButtonHeld = Min((keyframeButtonHeld < 0 ? 0.001f : keyframeButtonHeld) + Dt, 1);
         if (Gamepad.Released(PadButton.North))
         {
             if (keyframeButtonHeld < KeyframeHoldTime) KeyFrameAddOrRemove();
-            keyframeButtonHeld = -0.001f;
+            keyframeButtonHeld = LetGo;
         }
 
         if (Gamepad.Pressed(PadButton.LeftShoulder)) KeyFramePrevious();
@@ -50,7 +57,8 @@ public sealed partial class ActionReplayController
 
     private void ReadTriggers()
     {
-        ReplayKeyframe? resized = keyframeButtonHeld > KeyframeHoldTime ? actionReplay.GetKeyframeAtFrame(actionReplay.currentReplayIndex) : null;
+        ReplayKeyframe? resized =
+            keyframeButtonHeld > KeyframeHoldTime ? actionReplay.GetKeyframeAtFrame(actionReplay.currentReplayIndex) : null;
         if (resized is not null && !wasResizingLastFrame) ShowTransitionStart(resized);
         wasResizingLastFrame = resized is not null;
 

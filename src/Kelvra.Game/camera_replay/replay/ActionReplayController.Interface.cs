@@ -9,7 +9,8 @@ public sealed partial class ActionReplayController
     private const float GuideDelay = 1.25f;
     private const float DragHintTime = 3;
 
-    private const string BasicGuide = "<size=100>Tap   -  Play</size>\n<size=100>Drag  -  Orbit</size>\n<size=100>Pinch -  Zoom</size>";
+    private const string BasicGuide =
+        "<size=100>Tap   -  Play</size>\n<size=100>Drag  -  Orbit</size>\n<size=100>Pinch -  Zoom</size>";
     private const string OrbitGuide = "<size=150>Orbit</size>\n<size=75>Pan with other thumb</size>";
     private const string PanGuide = "<size=150>Pan</size>";
     private const string ZoomGuide = "<size=150>Zoom</size>";
@@ -61,10 +62,12 @@ public sealed partial class ActionReplayController
         bool watching = actionReplay.play || actionReplay.isScrubbing;
         if (watching || pressed) guideTimer = GuideDelay;
 
-        string? words = watching ? null : pressed ? GestureGuide() : guideTimer switch { > GuideDelay => DragHint, > 0 => null, _ => BasicGuide };
+        string? words = watching ? null : pressed ? GestureGuide() : IdleGuide();
         guideRect.Node.Active = words is not null;
         guideText.Value = words ?? guideText.Value;
     }
+
+    private string? IdleGuide() => guideTimer switch { > GuideDelay => DragHint, > 0 => null, _ => BasicGuide };
 
     private string GestureGuide() => touchMode switch
     {

@@ -16,7 +16,10 @@ public sealed partial class ActionReplayController
 
     public readonly List<Box> markerPool = [];
 
-    private float pixelsPerFrame => timelineRect.Size.X / Math.Max(actionReplay.LastIndex, 1);
+    public float pixelsPerFrame => timelineRect.Size.X / Math.Max(actionReplay.LastIndex, 1);
+
+    private List<ReplayKeyframe> Keyframes => actionReplay.keyframes;
+    private int PlayheadFrame => (int)(actionReplay.replayTime + 0.0001f);
 
     public void KeyFrameAddOrRemove()
     {
@@ -26,7 +29,7 @@ public sealed partial class ActionReplayController
         ReplayKeyframe? existing = actionReplay.GetExactKeyframe(frame);
         if (existing is { IsStart: false })
         {
-            actionReplay.keyframes.Remove(existing);
+            Keyframes.Remove(existing);
             actionReplay.snapKeyframe = true;
             FinishEdit("menuPrevious", guideSeconds: 1);
         }
@@ -38,14 +41,14 @@ public sealed partial class ActionReplayController
     }
 
     public void KeyFramePrevious() =>
-        StepTo(actionReplay.keyframes.FindLast(keyframe => keyframe.frameIndex < PlayheadFrame) ?? actionReplay.keyframes.FirstOrDefault(), "menuPrevious");
+        StepTo(Keyframes.FindLast(keyframe => keyframe.frameIndex < PlayheadFrame) ?? Keyframes.FirstOrDefault(), "menuPrevious");
 
     public void KeyFrameNext() =>
-        StepTo(actionReplay.keyframes.Find(keyframe => keyframe.frameIndex > PlayheadFrame) ?? actionReplay.keyframes.LastOrDefault(), "menuNext");
+        StepTo(Keyframes.Find(keyframe => keyframe.frameIndex > PlayheadFrame) ?? Keyframes.LastOrDefault(), "menuNext");
 
     public void ClearAllKeyframes()
     {
-        actionReplay.keyframes.Clear();
+        Keyframes.Clear();
         foreach (Box marker in markerPool) marker.Node.Destroy();
         markerPool.Clear();
     }
@@ -55,12 +58,11 @@ public sealed partial class ActionReplayController
     {
         if (actionReplay.recordCount < 2) return;
 
-        List<ReplayKeyframe> keyframes = actionReplay.keyframes;
-        while (markerPool.Count < keyframes.Count) markerPool.Add(keyframeMarkerPrefab());
-        for (int i = 0; i < markerPool.Count; i++) markerPool[i].Node.Active = i < keyframes.Count;
-        for (int i = 1; i < keyframes.Count; i++)
+        while (markerPool.Count < Keyframes.Count) markerPool.Add(keyframeMarkerPrefab());
+        for (int i = 0; i < markerPool.Count; i++) markerPool[i].Node.Active = i < Keyframes.Count;
+        for (int i = 1; i < Keyframes.Count; i++)
         {
-            float start = keyframes[i].startFrame * pixelsPerFrame, end = keyframes[i].frameIndex * pixelsPerFrame;
+            float start = Keyframes[i].startFrame * pixelsPerFrame, end = Keyframes[i].frameIndex * pixelsPerFrame;
             markerPool[i].AnchoredPosition = new Vector2(start, 0);
             markerPool[i].Size = markerPool[i].Size with { X = Max(end - start, MIN_KEYFRAME_UI_WIDTH) };
         }
@@ -70,12 +72,10 @@ public sealed partial class ActionReplayController
     public bool TryGetKeyframeAtScreenPosition(Vector2 screenPos, [NotNullWhen(true)] out ReplayKeyframe? found)
     {
         found = timelineRect.Contains(screenPos)
-            ? actionReplay.keyframes.Find(keyframe => Abs(TimelineX(screenPos) - keyframe.startFrame * pixelsPerFrame) <= resizeHitPadding)
+            ? Keyframes.Find(keyframe => Abs(TimelineX(screenPos) - keyframe.startFrame * pixelsPerFrame) <= resizeHitPadding)
             : null;
         return found is not null;
     }
-
-    private int PlayheadFrame => (int)(actionReplay.replayTime + 0.0001f);
 
     private float TimelineX(Vector2 screenPos) => timelineRect.ToLocal(screenPos).X - timelineRect.Area.Min.X;
 

@@ -44,7 +44,8 @@ public sealed partial class ActionReplayController : IPointerHandler
             return;
         }
 
-        if (touchMode == TouchMode.Orbit && GetTouchCount() <= 1 && orbitActivated) rotInput += (position - lastDragPos) * rotateSensitivity;
+        if (touchMode == TouchMode.Orbit && GetTouchCount() <= 1 && orbitActivated)
+            rotInput += (position - lastDragPos) * rotateSensitivity;
         if (Vector2.Distance(position, pointerDownPos) > TAP_MOVE_THRESHOLD) (tapCandidate, orbitActivated) = (false, true);
         lastDragPos = position;
     }

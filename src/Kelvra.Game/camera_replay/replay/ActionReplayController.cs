@@ -1,6 +1,8 @@
 namespace Kelvra.Game;
 
-/// <summary>The replay editor's front end: a touch surface over the whole screen and a controller mapping that work the camera.</summary>
+/// <summary>
+/// The replay editor's front end: a touch surface over the whole screen and a controller mapping that work the camera.
+/// </summary>
 public sealed partial class ActionReplayController : GameComponent
 {
     // What fingers and sticks have asked of the camera in this frame.

@@ -98,7 +98,8 @@ public class ReplayPlaybackTests
             game.Menu.MaxRecordFramesButton();
             game.Wait(length + 50);
             Assert.Equal(length, game.Replay.recordCount);
-            if (length > 0) Assert.InRange(Vector3.Distance(game.Replay.GetRecord(length - 1).rootPosition, game.Position), 0, 0.3f);
+            if (length > 0)
+                Assert.InRange(Vector3.Distance(game.Replay.GetRecord(length - 1).rootPosition, game.Position), 0, 0.3f);
         }
     }
 
@@ -112,13 +113,43 @@ public class ReplayPlaybackTests
         Assert.Equal(records > 0, game.Replay.isInReplayMode);
 
         game.Pad.RightTrigger = 1;
-        foreach (PadButton button in new[] { PadButton.North, PadButton.RightShoulder, PadButton.North, PadButton.LeftShoulder, PadButton.South })
-            game.Press(button);
+        PadButton[] buttons =
+            [PadButton.North, PadButton.RightShoulder, PadButton.North, PadButton.LeftShoulder, PadButton.South];
+        foreach (PadButton button in buttons) game.Press(button);
         game.Pad.RightTrigger = 0;
         game.Press(PadButton.Start);
 
         Assert.False(game.Replay.isInReplayMode);
         Assert.True(game.World.View.Position.HasFiniteParts);
+    }
+
+    [Fact]
+    public void Play_pressed_in_the_middle_of_a_scrub_plays()
+    {
+        using GameSession game = Editing();
+        game.Pad.RightTrigger = 0.2f;
+        game.Wait(10);
+        game.Press(PadButton.South);
+        game.Pad.RightTrigger = 0;
+
+        float before = game.Replay.replayTime;
+        game.Wait(30);
+        Assert.Equal(before + 30, game.Replay.replayTime, 0.1f);
+    }
+
+    [Fact]
+    public void A_bail_that_comes_while_the_editor_is_open_changes_neither_the_picture_nor_the_ride_after_it()
+    {
+        using GameSession game = Editing();
+        Vector3[] shown = Pose(game);
+        game.World.Input.PressKey(Key.F);
+        game.Wait(30);
+        Assert.All(shown.Zip(Pose(game)), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0, 0.01f));
+
+        game.Menu.MenuSwitch();
+        game.Menu.MenuSwitch();
+        game.Wait(40);
+        Assert.True(game.Player.Riding && !game.Character.isRagdoll);
     }
 
     private static Vector3[] Pose(GameSession game) =>
