@@ -38,7 +38,7 @@ internal static class ReplayEditorHands
 
         private void TapButtonUnder(Node parent, string icon)
         {
-            Node button = parent.Subtree().First(node => node.Name == icon && node.IsActive);
+            Node button = parent.Subtree().First(node => node.Name == icon && node.IsActive && node.Get<Box>() is not null);
             game.Tap(button.Require<Box>().ScreenArea.At(Align.Centre));
             game.Wait(2);
         }
