@@ -49,7 +49,7 @@ public static class StartScene
 
         ScoreDisplay.Build(keeper, screens);
         Notices.Build(screens);
-        MenuSetup.Build(screens, rig, wardrobe);
+        MenuSetup.Build(screens, rig, body.Skeleton[Bone.Hips], wardrobe);
 
         SoundSetup.Build(world, rig.Root);
         MusicWidget.Build(screens);

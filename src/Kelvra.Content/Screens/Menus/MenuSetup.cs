@@ -9,7 +9,7 @@ namespace Kelvra.Content.Screens.Menus;
 /// <summary>Builds the menu's pages and buttons, and the menu that runs them.</summary>
 public static class MenuSetup
 {
-    public static Menu Build(ScreenStack screens, SkaterRig rig, Wardrobe wardrobe)
+    public static Menu Build(ScreenStack screens, SkaterRig rig, Node hips, Wardrobe wardrobe)
     {
         var title = new TitlePage(screens.AddPage("TitlePage"));
         var tips = new TipsPage(screens.AddPage("TipsPage"));
@@ -22,7 +22,7 @@ public static class MenuSetup
         AddGetUpHint(screens.Overlay);
         AddBackHint(screens.MenuCanvas);
 
-        PostEffects effects = screens.Menu.CreateChild("PostProcessing").Add(new PostEffects { Focus = rig.Root });
+        PostEffects effects = screens.Menu.CreateChild("PostProcessing").Add(new PostEffects { Focus = hips });
         return screens.Menu.Add(new Menu
         {
             page1 = title.Page,
