@@ -19,13 +19,13 @@ public static class LevelList
 
         ["Mega Ramp"] = Plan(MegaRamp.LayOut),
 
-        ["Wilderness Park"] = Plan(TestMap.LayOut),
+        ["Wilderness Park"] = Plan(WildernessPark.LayOut),
 
         ["Ocean Front Park"] = Plan(OceanFront.LayOut),
 
         ["Harbor City Skatepark"] = Plan(Harbor.LayOut),
 
-        ["SampleScene"] = Plan(TestMap.LayOut),
+        ["SampleScene"] = Plan(SampleScene.LayOut),
 
         ["TestMap"] = Plan(TestMap.LayOut),
     };

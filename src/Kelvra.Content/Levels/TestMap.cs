@@ -28,5 +28,24 @@ internal static class TestMap
         park.Crate((-75, 10));
         park.Car((-82, 10), facing: 0, VehicleType.WhiteCar);
         park.PaintballMarker((-90, 10));
+        Backdrop(park);
+    }
+
+    /// <summary>The slab is a pier in a lake. All of this is only seen: past the painted edge there is nothing to land on.</summary>
+    private static void Backdrop(Park park)
+    {
+        const float waterLevel = -5;
+
+        Line edge = Line.Rect((-100, -100), (120, 100));
+        park.Stripe(edge.Offset(0.6f), width: 1.2f, Markings.Yellow);
+        park.Flat(Surface.Paving.Shaded(0.85f)).Sweep(edge, new Vector2(0, waterLevel), Vector2.Zero);
+
+        Park lake = park.At((10, waterLevel, 0));
+        lake.FarGround((-1400, -1400), (1400, 1400), Surface.Water.Scaled(2));
+        lake.Hills(Line.Arc(default, 370, 50, 310), height: 70, color: 0x78A860);
+        lake.Hills(Line.Circle(default, 680), height: 170, color: 0x4C8068);
+        lake.Skyline(Line.Arc(default, 440, -28, 28), height: 100);
+        lake.Flat(Surface.Paving).Prism(Line.Arc(default, 440, -38, 38), Sweeps.Upright(width: 130, height: 2));
+        park.Air(scenery => scenery.FogEnd = 1700);
     }
 }

@@ -66,14 +66,19 @@ public sealed partial class PropPlacer
     {
         RandomSource random = world.Random;
         Node node = Solid("Asteroid", at, 0);
-        node.LocalScale = new Vector3(random.Range(0.8f, 2.6f));
-        random.Pick(AsteroidModels.All).ShowOn(node);
+        node.LocalScale = new Vector3(random.Range(1.4f, 3.8f));
+
+        // It flies at the origin and spins about its way there, so that its tail always trails behind.
+        Part(node, "Rock", default, random.Pick(AsteroidModels.All)).LocalRotation = Quaternion.FromTo(Vector3.Up, at);
+        Node tail = node.CreateChild("Tail");
+        tail.LocalRotation = Quaternion.FromTo(Vector3.Up, at);
+        AsteroidModels.Tail.ShowOn(tail).CastsShadow = false;
         node.Add(new SphereCollider { Radius = 0.9f });
         node.Add(new RigidBody
         {
             Mass = 400,
             UseGravity = false,
-            AngularVelocity = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f)),
+            AngularVelocity = at.Normalized * random.Range(-1.5f, 1.5f),
         });
         return node.Add<Asteroid>();
     }

@@ -19,13 +19,13 @@ public static partial class LevelLines
 
         ["Mega Ramp"] = MegaRamp,
 
-        ["Wilderness Park"] = TestMap,
+        ["Wilderness Park"] = WildernessPark,
 
         ["Ocean Front Park"] = OceanFront,
 
         ["Harbor City Skatepark"] = Harbor,
 
-        ["SampleScene"] = TestMap,
+        ["SampleScene"] = SampleScene,
 
         ["TestMap"] = TestMap,
     };

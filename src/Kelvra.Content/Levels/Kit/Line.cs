@@ -84,6 +84,12 @@ public sealed partial class Line
         return inside;
     }
 
+    public float DistanceTo(Vector3 point) => Segments.Min(segment =>
+    {
+        Vector3 along = segment.To - segment.From;
+        return Vector3.Distance(point, segment.From + along * Clamp01(Vector3.Dot(point - segment.From, along) / along.LengthSquared()));
+    });
+
     public static float HeadingOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * ToDegrees;
 
     public static Vector3 Toward(float heading) => new(SinDegrees(heading), 0, CosDegrees(heading));

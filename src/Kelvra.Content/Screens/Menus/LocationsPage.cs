@@ -17,10 +17,10 @@ internal sealed class LocationsPage
         new("Bowl", "Three drained pools at a desert motel.", 0x4FE0D0, menu => menu.SceneBowl()),
         new("College", "Big stairs, kinked rails and walls to ride.", 0xFF7A7A, menu => menu.SceneCollege()),
         new("Mega Ramp", "Drop in above the clouds. Hold on.", 0xFFC24A, menu => menu.SceneMegaRamp()),
-        new("Wilderness Park", "Concrete among the trees.", 0x9BD65A, menu => menu.WildernessPark()),
+        new("Wilderness Park", "Downhill trails, logs and a creek to jump.", 0x9BD65A, menu => menu.WildernessPark()),
         new("Ocean Front Park", "A snake run, a promenade and a pier.", 0xFF8FB1, menu => menu.OceanFrontPark()),
         new("Harbor City Skatepark", "Big ramps among cranes and containers.", 0x7FA2FF, menu => menu.HarborCitySkatepark()),
-        new("SampleScene", "A playground of odd ideas.", 0xC08CFF, menu => menu.SceneSampleScene()),
+        new("SampleScene", "A dream of rolling floors and falling stars.", 0xC08CFF, menu => menu.SceneSampleScene()),
         new("TestMap", "One of each obstacle: the place to practise.", 0xB9C2D6, menu => menu.SceneTestMap()),
     ];
 

@@ -44,6 +44,8 @@ public sealed class EveryLevelTests
     [InlineData("Wilson Park", 3)]
     [InlineData("Century Park", 3)]
     [InlineData("College", 2)]
+    [InlineData("Wilderness Park", 2)]
+    [InlineData("SampleScene", 2)]
     public void Its_line_meets_the_first_step_of_its_challenges(string level, int spots)
     {
         using GameSession game = GameSession.In(level);
