@@ -4,7 +4,8 @@ public static partial class LevelLines
 {
     private static void CenturyPark(Rider ride)
     {
-        ride.From(-49, -44).Grind(-49.25f, -18, speed: 14);
+        // The long ledge, up the bank, and along the terrace.
+        ride.From(-49, -44).Grind(-49.25f, -18, speed: 14).To(-56, 38, speed: 14).To(-56, 60).To(-51, 66).Manual(-36, 66);
 
         // Down the terrace steps and the court steps, and out over a bank.
         ride.From(8, 72).Ollie(8, 48).Kickflip(8, 17).To(10, 4).To(18, -12);

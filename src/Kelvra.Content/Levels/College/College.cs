@@ -30,7 +30,7 @@ internal static partial class College
         park.Air(air => (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x5088C8), Color.Hex(0xF4E2C4)));
         park.Air(air => (air.FogStart, air.FogEnd) = (200, 1000));
         park.Spawn((6, Upper, 64), facing: 180);
-        park.Spawn((-6, Middle, 22), facing: 180);
+        park.Spawn((-27, Middle, 22), facing: 180);
         park.Spawn((34, Middle, 22), facing: 180);
         park.Spawn((-56, -40), facing: 195);
         park.Spawn((0, -88), facing: 0);
@@ -121,7 +121,7 @@ internal static partial class College
     {
         Park gym = park.At((-HalfWidth, -64), 90);
         gym.Flat(Surface.Concrete.Tinted(Maroon)).Panel(Vector3.Forward * 0.04f, new Vector2(52, 6.4f));
-        gym.Sign((0, 1, 0), 0, new(40, 4.8f), "GO KESTRELS!", ink: Amber);
+        gym.Sign((0, 1, -0.05f), 0, new(40, 4.8f), "GO KESTRELS!", ink: Amber);
         gym.Ground((-26, 0), (26, 5), Surface.Concrete.Tinted(Amber));
 
         Park library = park.At((HalfWidth, -64), 270);

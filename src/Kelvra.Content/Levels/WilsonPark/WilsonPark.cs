@@ -91,8 +91,8 @@ internal static partial class WilsonPark
     /// <summary>Up a bank from the west, and down five stairs to the east.</summary>
     private static void StageSet(Park stage)
     {
-        stage.Platform(Line.Rect((-14, -8), (10, 7)), Stage, Slab, sides: Blue);
-        stage.Bank((-22, -0.5f), facing: 270, width: 15, Stage, length: 8, Smooth, sides: Blue);
+        stage.Platform(Line.Rect((-14, -8), (10, 7)), Stage, Smooth.Tinted(0xF0B890), sides: Blue);
+        stage.Bank((-22, -0.5f), facing: 270, width: 15, Stage, length: 8, Red, sides: Blue);
         stage.Stairs((10 + 4 * Stairways.Tread, -0.5f), steps: 5, width: 12.6f, facing: 90, surface: Smooth)
             .WithHandrail(-0.5f, RedRail).WithHubba(-6.9f, Yellow).WithHubba(6.9f, Yellow);
         stage.Sign((-2, 0.1f, 7), 0, new(14, 1.2f), "WILSON PARK", ink: 0xFFFFFF);
@@ -101,7 +101,7 @@ internal static partial class WilsonPark
     /// <summary>Three swells in the floor, to pump or to jump from one to the next.</summary>
     private static void Rollers(Park park)
     {
-        const float West = 13, South = 9, Length = 27, Width = 10, Height = 0.55f;
+        const float West = 13, South = 9, Length = 27, Width = 10, Height = 0.7f;
         Line outline = Line.Rect((West, South), (West + Length, South + Width));
         park.Hole(outline);
         var swells = new Relief((x, z) => Height * Swell(3 * (x - West) / Length) * Swell((z - South) / Width), CellSize: 1);

@@ -49,10 +49,11 @@ public sealed class EveryLevelTests
     public void Its_line_meets_the_first_step_of_its_challenges(string level, int spots)
     {
         using GameSession game = GameSession.In(level);
+        Challenge[] challenges = game.World.All<Challenge>().ToArray();
 
         LevelLines.Ride(game);
 
-        Assert.Equal(spots, game.World.All<Challenge>().ToArray().Count(spot => spot.index > 0));
+        Assert.Equal(spots, challenges.Count(spot => spot.index > 0));
     }
 
     private static IEnumerable<string> SpawnFaults(World world)
