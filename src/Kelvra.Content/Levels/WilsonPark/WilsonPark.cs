@@ -115,7 +115,7 @@ internal static partial class WilsonPark
     /// <summary>The north side: a kidney bowl, and a volcano and a spine to carve.</summary>
     private static void Flow(Park park)
     {
-        Line kidney = Line.Through((11, 23), (11, 46), (45, 46), (45, 27), (32, 27), (26, 23)).Rounded(9);
+        Line kidney = Line.Through((11, 23), (11, 46), (45, 46), (45, 27), (32, 27), (26, 23)).Loop.Rounded(9);
         park.Ground(kidney.Offset(-1.4f), Yellow);
         park.Bowl(kidney, depth: 2.2f, radius: 4.5f, Smooth.Tinted(0xA8DCE8));
 
