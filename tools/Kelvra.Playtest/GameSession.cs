@@ -76,6 +76,9 @@ public sealed partial class GameSession : IDisposable
         if (!Menu.PageOpen) Menu.MenuSwitch();
         Menu.ChooseLevel(name);
         Wait(2);
+
+        // No player is off the title page within the game's first second, while the camera is still waking up.
+        Camera.camTransitionTime = 1;
         Menu.MenuSwitch();
         Wait(1);
     }

@@ -27,6 +27,18 @@ public sealed partial class Camera
         yawTimer = 1;
     }
 
+    /// <summary>Puts the view straight behind a skater who has just been put somewhere else.</summary>
+    public void CutToSkater(Quaternion heading)
+    {
+        FaceAlong(heading);
+        cameraTarget.SetPose(player.Node.Position, heading);
+        camTargetY = player.Node.Position.Y;
+        regularCamera.Node.SetPose(player.Node.Position, heading);
+        regularCamera.FollowOffset = new Vector3(cameraSide, height, -distance);
+        regularCamera.AimOffset = new Vector3(cameraSide, angle, 0);
+        regularCamera.Cut();
+    }
+
     private static Quaternion Yaw(float degrees) => Quaternion.Euler(0, degrees, 0);
 
     private static Quaternion Reversed(Quaternion heading, bool reversed) => reversed ? heading * HalfTurn : heading;

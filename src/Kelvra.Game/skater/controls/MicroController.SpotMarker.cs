@@ -54,7 +54,7 @@ public sealed partial class MicroController
         player.rb.Velocity = player.Node.TransformDirection(player.localVelocity);
         microTricks.playerDir = microTricks.playerDirTrue = SMstance;
 
-        CutCameraToSkater();
+        camera.CutToSkater(Quaternion.Euler(0, SMplayerRot, 0) * MicroTricks.HalfTurnIfBackward(SMstance));
     }
 
     /// <summary>A spot on a ramp is stood on square, or the board would start inside it.</summary>
@@ -62,17 +62,6 @@ public sealed partial class MicroController
     {
         World.Physics.Raycast(SMplayerPos + Vector3.Up * 0.5f, Vector3.Down, 1, ground, out RayHit floor);
         return Quaternion.FromTo(Vector3.Up, floor.Normal);
-    }
-
-    private void CutCameraToSkater()
-    {
-        Quaternion heading = Quaternion.Euler(0, SMplayerRot, 0) * MicroTricks.HalfTurnIfBackward(SMstance);
-        camera.FaceAlong(heading);
-        camera.cameraTarget.SetPose(player.Node.Position, heading);
-        camera.regularCamera.Node.SetPose(player.Node.Position, heading);
-        camera.regularCamera.FollowOffset = new Vector3(camera.cameraSide, camera.height, -camera.distance);
-        camera.regularCamera.AimOffset = new Vector3(camera.cameraSide, camera.angle, 0);
-        camera.regularCamera.Cut();
     }
 
     private void ChargeSpotMarker()
