@@ -46,7 +46,8 @@ public sealed partial class MicroController
         menu.ClothPhysicsUpdate();
         ReturnToRiding();
 
-        player.Node.SetPose(SMplayerPos + Vector3.Up * 0.05f, SlopeAtSpot() * Quaternion.Euler(0, SMplayerRot, 0));
+        Vector3 spot = OnTopOfWaves(SMplayerPos);
+        player.Node.SetPose(spot + Vector3.Up * 0.05f, SlopeAt(spot) * Quaternion.Euler(0, SMplayerRot, 0));
         player.onGround = 0.5f;
 
         // The faintest roll, so that everything that follows the travel already points the right way.
@@ -57,10 +58,17 @@ public sealed partial class MicroController
         camera.CutToSkater(Quaternion.Euler(0, SMplayerRot, 0) * MicroTricks.HalfTurnIfBackward(SMstance));
     }
 
+    /// <summary>Wavy ground may have risen over a spot since it was marked.</summary>
+    private Vector3 OnTopOfWaves(Vector3 spot) =>
+        World.Physics.Raycast(spot + Vector3.Up * 2, Vector3.Down, 2, ground, out RayHit floor)
+        && floor.Collider?.Node.Get<WavyGround>() is not null
+            ? floor.Point
+            : spot;
+
     /// <summary>A spot on a ramp is stood on square, or the board would start inside it.</summary>
-    private Quaternion SlopeAtSpot()
+    private Quaternion SlopeAt(Vector3 spot)
     {
-        World.Physics.Raycast(SMplayerPos + Vector3.Up * 0.5f, Vector3.Down, 1, ground, out RayHit floor);
+        World.Physics.Raycast(spot + Vector3.Up * 0.5f, Vector3.Down, 1, ground, out RayHit floor);
         return Quaternion.FromTo(Vector3.Up, floor.Normal);
     }
 

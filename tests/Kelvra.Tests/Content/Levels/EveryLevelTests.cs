@@ -56,6 +56,25 @@ public sealed class EveryLevelTests
         Assert.Equal(spots, challenges.Count(spot => spot.index > 0));
     }
 
+    [Fact]
+    public void A_spot_marked_in_a_trough_is_returned_to_on_top_of_the_crest()
+    {
+        using GameSession game = GameSession.In("SampleScene");
+        game.Place(new Vector3(-46, -25.9f, 0));
+        game.TrickPad.SMplayerPos = new Vector3(-46, -27.39f, 0);
+        Assert.True(game.WaitUntil(() => WaveHeight() > -26.2f, 600));
+
+        game.BackToSpot();
+        game.Wait(5);
+
+        Assert.InRange(game.Position.Y - WaveHeight(), -0.05f, 0.3f);
+
+        float WaveHeight() =>
+            game.World.Physics.Raycast(new Vector3(-46, -24, 0), Vector3.Down, 5, Layers.GroundMask, out RayHit hit)
+                ? hit.Point.Y
+                : 0;
+    }
+
     private static IEnumerable<string> SpawnFaults(World world)
     {
         Node[] spawns = world.Require<SceneStart>().Node.Children.ToArray();
