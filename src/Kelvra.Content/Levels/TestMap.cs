@@ -31,7 +31,7 @@ internal static class TestMap
         Backdrop(park);
     }
 
-    /// <summary>The slab is a pier in a lake. All of this is only seen: past the painted edge there is nothing to land on.</summary>
+    /// <summary>A lake round the slab, only to be seen: past the painted edge there is nothing to land on.</summary>
     private static void Backdrop(Park park)
     {
         const float waterLevel = -5;
@@ -43,9 +43,9 @@ internal static class TestMap
         Park lake = park.At((10, waterLevel, 0));
         lake.FarGround((-1400, -1400), (1400, 1400), Surface.Water.Scaled(2));
         lake.Hills(Line.Arc(default, 370, 50, 310), height: 70, color: 0x78A860);
-        lake.Hills(Line.Circle(default, 680), height: 170, color: 0x4C8068);
-        lake.Skyline(Line.Arc(default, 440, -28, 28), height: 100);
-        lake.Flat(Surface.Paving).Prism(Line.Arc(default, 440, -38, 38), Sweeps.Upright(width: 130, height: 2));
+        lake.Hills(Line.Circle(default, 780), height: 170, color: 0x4C8068);
+        lake.Skyline(Line.Arc(default, 380, -28, 28), height: 100);
+        lake.Flat(Surface.Paving).Prism(Line.Arc(default, 380, -38, 38), Sweeps.Upright(width: 130, height: 2));
         park.Air(scenery => scenery.FogEnd = 1700);
     }
 }

@@ -7,7 +7,8 @@ internal static class AsteroidModels
 {
     private static readonly Material Ember = new("Ember") { Unlit = true };
 
-    public static Model[] All { get; } = [Build(1, 0x6A5878, 0xFFB040), Build(2, 0x565A84, 0x70F0FF), Build(3, 0x84586A, 0xFFE070)];
+    public static Model[] All { get; } =
+        [Build(1, 0x6A5878, 0xFFB040), Build(2, 0x565A84, 0x70F0FF), Build(3, 0x84586A, 0xFFE070)];
 
     /// <summary>A glow that fades away along +y.</summary>
     public static Model Tail { get; } = BuildTail();

@@ -87,7 +87,8 @@ public sealed partial class Line
     public float DistanceTo(Vector3 point) => Segments.Min(segment =>
     {
         Vector3 along = segment.To - segment.From;
-        return Vector3.Distance(point, segment.From + along * Clamp01(Vector3.Dot(point - segment.From, along) / along.LengthSquared()));
+        float share = Clamp01(Vector3.Dot(point - segment.From, along) / along.LengthSquared());
+        return Vector3.Distance(point, segment.From + along * share);
     });
 
     public static float HeadingOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * ToDegrees;

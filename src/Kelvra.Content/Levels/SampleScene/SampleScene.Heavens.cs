@@ -5,7 +5,8 @@ namespace Kelvra.Content.Levels;
 internal static partial class SampleScene
 {
     private static readonly Surface Sunshine = new(new Material("Concrete Sunshine") { Unlit = true }, Color.Hex(0xFFF0A0));
-    private static readonly Surface Moonstone = new(new Material("Moonstone") { NightGlow = 0.35f, TwoSided = true }, Color.White);
+    private static readonly Surface Moonstone =
+        new(new Material("Moonstone") { NightGlow = 0.35f, TwoSided = true }, Color.White);
 
     /// <summary>Solid, so that each asteroid ends in it.</summary>
     private static void SmallSun(Park origin)
@@ -16,7 +17,8 @@ internal static partial class SampleScene
         foreach ((int i, uint color) in new[] { Pink, Peach, Sky }.Index())
         {
             MeshBuilder mesh = origin.Flat(Sunshine.Tinted(color));
-            mesh.At(default, Quaternion.Euler(28, 120 * i, 0), () => mesh.Tube(Line.Circle(default, 9 + 1.5f * i), 0.22f, sides: 5));
+            Line orbit = Line.Circle(default, 9 + 1.5f * i);
+            mesh.At(default, Quaternion.Euler(28, 120 * i, 0), () => mesh.Tube(orbit, 0.22f, sides: 5));
         }
     }
 
@@ -33,8 +35,8 @@ internal static partial class SampleScene
 
         foreach (float distance in new[] { 150f, 270, 420, 620 })
             foreach ((Point at, _) in Line.Circle(default, distance).Every(50 + distance / 4))
-                Cloud(park.At((Vector3)at * random.Range(0.85f, 1.15f) + Vector3.Down * random.Range(70f, 100f), random.Range(0f, 180f)),
-                    size: 16 + distance / 14);
+                Cloud(park.At((Vector3)at * random.Range(0.85f, 1.15f) + Vector3.Down * random.Range(70f, 100f),
+                    random.Range(0f, 180f)), size: 16 + distance / 14);
     }
 
     private static void Planet(Park at, float radius, uint color, uint bands, bool ringed)
@@ -65,7 +67,8 @@ internal static partial class SampleScene
 
         uint color = Rainbow[index % Rainbow.Length], other = Rainbow[(index + 2) % Rainbow.Length];
         at.Flat(Chequers).Face(Line.Circle(default, radius).Points);
-        at.Flat(Moonstone.Tinted(color)).Lathe(18, new(0, -22), new(5, -11), new(radius, -2.5f), new(radius, -2.5f), new(radius, 0));
+        at.Flat(Moonstone.Tinted(color))
+            .Lathe(18, new(0, -22), new(5, -11), new(radius, -2.5f), new(radius, -2.5f), new(radius, 0));
         MeshBuilder toy = at.Flat(Moonstone.Tinted(other));
         if (index % 3 == 0) toy.Lathe(14, new(7, 0), new(0, 24));
         else if (index % 3 == 1) toy.Ellipsoid(Vector3.Up * 11, new Vector3(8), sides: 14);
@@ -76,6 +79,7 @@ internal static partial class SampleScene
     {
         MeshBuilder mesh = at.Flat(Moonstone.Tinted(0xFFE4F0));
         foreach (float x in new[] { -1f, 0, 1 })
-            mesh.Ellipsoid(new Vector3(x * size, 0, Abs(x) * size / 4), new Vector3(1, 0.55f, 0.9f) * size * (1 - Abs(x) * 0.3f), 10, 5);
+            mesh.Ellipsoid(new Vector3(x * size, 0, Abs(x) * size / 4),
+                new Vector3(1, 0.55f, 0.9f) * size * (1 - Abs(x) * 0.3f), 10, 5);
     }
 }

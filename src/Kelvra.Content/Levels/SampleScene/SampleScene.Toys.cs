@@ -59,8 +59,8 @@ internal static partial class SampleScene
     private static void Pawn(Park at, uint color)
     {
         MeshBuilder mesh = at.Solid(Surface.Metal.Tinted(color));
-        mesh.Lathe(16, new(4.2f, 0), new(4.2f, 1.4f), new(3.2f, 2.2f), new(3.4f, 3), new(1.9f, 5), new(1.2f, 10), new(2.8f, 10.6f),
-            new(2.8f, 11.1f), new(1, 11.6f));
+        mesh.Lathe(16, new(4.2f, 0), new(4.2f, 1.4f), new(3.2f, 2.2f), new(3.4f, 3), new(1.9f, 5), new(1.2f, 10),
+            new(2.8f, 10.6f), new(2.8f, 11.1f), new(1, 11.6f));
         mesh.Ellipsoid(Vector3.Up * 13.6f, new Vector3(2.6f), sides: 16);
     }
 

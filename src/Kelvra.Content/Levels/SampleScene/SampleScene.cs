@@ -18,7 +18,8 @@ internal static partial class SampleScene
 
     private static readonly uint[] Rainbow = [Pink, Peach, Lemon, Mint, Sky, Violet];
     private static readonly Surface Glowing = Surface.Concrete.Floodlit(0.22f);
-    private static readonly Surface Chequers = Pattern("Tile Chequers", 6, uv => uv.X < 0.5f == uv.Y < 0.5f ? 0x8C7CD0u : 0x6454AC);
+    private static readonly Surface Chequers =
+        Pattern("Tile Chequers", 6, uv => uv.X < 0.5f == uv.Y < 0.5f ? 0x8C7CD0u : 0x6454AC);
     private static readonly Surface Stripes = Pattern("Tile Stripes", 18, uv => Rainbow[(int)(uv.Y * Rainbow.Length)]);
 
     public static void LayOut(Park world)
@@ -31,7 +32,7 @@ internal static partial class SampleScene
             (scenery.Sky.NightZenith, scenery.Sky.NightHorizon) = (Color.Hex(0x120830), Color.Hex(0x54287C));
         });
         SmallSun(world);
-        world.Asteroids(count: 110, range: 125);
+        world.Asteroids(count: 64, range: 125);
 
         Park park = world.At((0, Floor, 0));
         Island(park);
@@ -48,7 +49,8 @@ internal static partial class SampleScene
 
     /// <summary>An arc about the island's middle. At this size it needs more sides than usual to ride as a curve.</summary>
     private static Line Round(float radius, int from, int to) =>
-        [.. Enumerable.Range(0, (to - from) / DegreesPerSide + 1).Select(i => (Point)(Line.Toward(from + i * DegreesPerSide) * radius))];
+        [.. Enumerable.Range(0, (to - from) / DegreesPerSide + 1)
+            .Select(i => (Point)(Line.Toward(from + i * DegreesPerSide) * radius))];
 
     private static Surface Paint(uint color) => Glowing.Tinted(color);
 
@@ -76,11 +78,13 @@ internal static partial class SampleScene
         }
 
         // Solid, so that the asteroids from below break on it and never come up through the floor.
-        Vector2[] hull = [new(Well, 0), new(Well, -58), new(24, -44), new(40, -31), new(60, -20), new(80, -12), new(Radius, -6), new(Radius, 0)];
-        for (int i = 1; i < hull.Length; i++) park.Solid(Paint(Rainbow[^(i % 6 + 1)]), foot: -99).Lathe(360 / DegreesPerSide, hull[i - 1], hull[i]);
+        Vector2[] hull =
+            [new(Well, 0), new(Well, -58), new(24, -44), new(40, -31), new(72, -14), new(Radius, -6), new(Radius, 0)];
+        for (int i = 1; i < hull.Length; i++)
+            park.Solid(Paint(Rainbow[^(i % 6 + 1)]), foot: -99).Lathe(360 / DegreesPerSide, hull[i - 1], hull[i]);
     }
 
-    /// <summary>The waves lie in a basin and lap up its banks, so that there is no step onto them whatever they are doing.</summary>
+    /// <summary>The waves lap up the banks of a basin, so that there is never a step onto them.</summary>
     private static void Swell(Park park)
     {
         const float depth = 1.7f;
@@ -88,6 +92,7 @@ internal static partial class SampleScene
         Line basin = Line.Rect((-66, -52), (-27, 52));
         park.Hole(basin);
         park.Solid(Paint(Cream), foot: -9).Sweep(basin, Vector2.Zero, new Vector2(11, -depth));
+        park.Hull(Glowing).Face(basin.Offset(11).Raised(-depth).Points);
         park.Flat(Neon(Pink)).Sweep(basin, new Vector2(-0.4f, 0.012f), new Vector2(0, 0.012f));
         park.WavyGround((-46.5f, -0.72f, 0), facing: 0, width: 39, length: 104, Stripes, height: 0.68f);
         park.Challenge((-46, 0), new("Flip on the waves", TrickKinds.FlipTrick), new("Manual over a crest", TrickKinds.Manual));

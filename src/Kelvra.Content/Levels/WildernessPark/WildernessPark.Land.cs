@@ -51,13 +51,15 @@ internal static partial class WildernessPark
         foreach (float side in new[] { -1f, 1 })
             for (int i = 0; i < 7; i++)
                 park.Boulder(Land.On((side * (70 + i % 3 * 5), Creek - 12 + i * 4)), park.Random.Range(4f, 7f));
-        park.SplitRailFence(Land.On(Line.Through([.. Fence.Every(5).Select(place => place.At)]).Loop));
+        park.Sailboat((-38, LakeLevel, -205), facing: 70, jib: 0xF07A30);
+        park.Sailboat((70, LakeLevel, -280), facing: 250, jib: 0xD83C30);
+        park.SplitRailFence(Land.On(Fence.Divided(5)));
     }
 
     private static void Forest(Park park)
     {
         RandomSource random = park.Random;
-        foreach (Point at in Scattered(random, (-72, -126), (72, 146), spacing: 9.5f))
+        foreach (Point at in Scattered(random, (-72, -126), (72, 146), spacing: 10.5f))
         {
             if (!IsWild(at, margin: 4.5f) || FromCreek(at.X, at.Z) < CreekReach + 2 || IsBuiltOn(at)) continue;
 
@@ -73,9 +75,9 @@ internal static partial class WildernessPark
             else park.Fern(Land.On(at), random.Pick([Plants.Green, Plants.Lime, Plants.Green, 0xC8A040u]));
         }
 
-        foreach (Point at in Scattered(random, (-170, -170), (170, 230), spacing: 12))
-            if (Abs(at.X) > 74 || at.Z > 148) FarFir(at, height: 22);
-        foreach (Point at in Scattered(random, (-420, -540), (420, 400), spacing: 27))
+        foreach (Point at in Scattered(random, (-170, -170), (170, 230), spacing: 14))
+            if (Abs(at.X) > 74 || at.Z > 148) FarFir(at, height: 24);
+        foreach (Point at in Scattered(random, (-400, -540), (400, 340), spacing: 31))
             if (Abs(at.X) > 170 || at.Z is > 230 or < -170) FarFir(at, height: 34);
 
         void FarFir(Point at, float height)

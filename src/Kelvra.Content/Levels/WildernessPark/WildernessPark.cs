@@ -68,7 +68,7 @@ internal static partial class WildernessPark
         static Line Round(Line loop) => [.. loop, loop[0]];
         static Line Bend(Func<Point, bool> within) =>
             Land.On([.. RoundTrail.Offset(3.8f).Every(3).Select(place => place.At).Where(within)]);
-        static Line Downhill(Point from, Point to) => Land.On([.. Line.Through(from, to).Every(4).Select(place => place.At)]);
+        static Line Downhill(Point from, Point to) => Land.On(Line.Through(from, to).Divided(4));
     }
 
     private static void Top(Park top)
@@ -87,7 +87,8 @@ internal static partial class WildernessPark
     private static void Crossings(Park meadow)
     {
         meadow.Kicker(at: (0, 23), facing: 0, width: 7, height: 1.2f, length: 6, Ply, Stained);
-        meadow.Challenge((0, 2.5f, 8), new("Flip over the creek", TrickKinds.FlipTrick), new("Grab over the creek", TrickKinds.Grab));
+        meadow.Challenge((0, 2.5f, 8), new("Flip over the creek", TrickKinds.FlipTrick),
+            new("Grab over the creek", TrickKinds.Grab));
         foreach (float x in new[] { -40f, 40 }) meadow.Footbridge((x, Creek), width: 9, length: 28, Boards);
         meadow.ManualPad(at: (-42.5f, 34), facing: 0, width: 3, length: 9, Boards, edges: Stained);
         meadow.Birds((16, 30), count: 4);

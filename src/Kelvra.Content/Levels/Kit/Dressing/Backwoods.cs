@@ -65,14 +65,16 @@ public static class Backwoods
         {
             foreach (float side in new[] { -0.5f, 0.5f })
             {
-                cabin.Decor(Bark.Shaded(1.25f)).Tube([(-width / 2 - 1, y, side * depth), (width / 2 + 1, y, side * depth)], log, 6);
-                cabin.Decor(Bark.Shaded(1.25f)).Tube([(side * width, y, -depth / 2 - 1), (side * width, y, depth / 2 + 1)], log, 6);
+                MeshBuilder logs = cabin.Decor(Bark.Shaded(1.25f));
+                logs.Tube([(-width / 2 - 1, y, side * depth), (width / 2 + 1, y, side * depth)], log, 6);
+                logs.Tube([(side * width, y, -depth / 2 - 1), (side * width, y, depth / 2 + 1)], log, 6);
             }
         }
 
         cabin.Gable((0, eaves, 0), facing: 0, width + 1, depth + 1, rise: 4, Roofing, Bark);
         cabin.Block((0, depth / 2), (2.2f, 4.2f, 1.2f), Surface.Planks.Tinted(0x2F6B55));
-        foreach (float x in new[] { -4f, 4 }) cabin.Flat(Surface.Lamp).Box(new Vector3(x, 3, depth / 2), new Vector3(2.4f, 1.7f, 1.1f));
+        foreach (float x in new[] { -4f, 4 })
+            cabin.Flat(Surface.Lamp).Box(new Vector3(x, 3, depth / 2), new Vector3(2.4f, 1.7f, 1.1f));
     }
 
     public static void Tent(this Park park, Point at, float facing, uint color)

@@ -5,13 +5,15 @@ namespace Kelvra.Content.Levels;
 /// <summary>The forest floor, and the forest beyond the fence.</summary>
 public static class Wilds
 {
+    private static readonly Surface Granite = Surface.Concrete.Tinted(0xA4A6A4);
+
     /// <summary>A solid, faceted rock, half sunk in the ground.</summary>
     public static void Boulder(this Park park, Point at, float radius)
     {
         const int sides = 6;
 
         RandomSource random = park.Random;
-        MeshBuilder mesh = park.At(at, random.Range(0f, 360f)).Solid(Surface.Concrete.Tinted(0xA4A6A4).Shaded(random.Range(0.8f, 1)));
+        MeshBuilder mesh = park.At(at, random.Range(0f, 360f)).Solid(Granite.Shaded(random.Range(0.8f, 1)));
         Vector3[] foot = Ring(reach: 1.1f, y: -0.5f), shoulder = Ring(reach: 0.8f, y: 0.6f);
         for (int i = 0; i < sides; i++)
         {
@@ -47,7 +49,7 @@ public static class Wilds
         mesh.Lathe(5, new(height * 0.19f, height * 0.4f), new(0, height));
     }
 
-    /// <summary>Carries rolling ground on, not solid, from around an outline to <paramref name="reach"/> from the origin.</summary>
+    /// <summary>Rolling ground, not solid, from an outline out to <paramref name="reach"/> from the origin.</summary>
     public static void FarTerrain(this Park park, float reach, Line around, Surface surface, Relief relief)
     {
         MeshBuilder mesh = park.Flat(surface);
@@ -57,6 +59,7 @@ public static class Wilds
                 if (!around.Contains(x + cell / 2, z + cell / 2))
                     mesh.Quad(Corner(x, z), Corner(x, z + cell), Corner(x + cell, z + cell), Corner(x + cell, z));
 
-        int Corner(float x, float z) => mesh.Vertex(relief.On((x, z)), relief.NormalAt(x, z), new Vector2(x, z) / surface.TileSize);
+        int Corner(float x, float z) =>
+            mesh.Vertex(relief.On((x, z)), relief.NormalAt(x, z), new Vector2(x, z) / surface.TileSize);
     }
 }

@@ -22,7 +22,8 @@ public static class Timberwork
     {
         park.Rail(line, FenceHeight, Bark, radius: 0.14f, FrictionSound.Plastic);
         park.Hull(Bark).Prism(line, Sweeps.Upright(0.2f, FenceHeight - 0.3f, bottom: -0.5f));
-        foreach (float height in new[] { 0.5f, 1.15f }) park.Decor(Bark, line.Lowest - 1).Tube(line.Raised(height), 0.1f, sides: 4);
+        foreach (float height in new[] { 0.5f, 1.15f })
+            park.Decor(Bark, line.Lowest - 1).Tube(line.Raised(height), 0.1f, sides: 4);
     }
 
     /// <summary>A gently humped bridge along z with a log down each side. <paramref name="at"/> is under its middle.</summary>
