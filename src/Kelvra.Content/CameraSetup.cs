@@ -8,6 +8,8 @@ namespace Kelvra.Content;
 /// <summary>The follow camera, its rig and the rain that falls around it.</summary>
 public static class CameraSetup
 {
+    private const float CarRoof = 3;
+
     public static void Build(World world, RigidBody chest, Node characterDragBox, Text modeLabel)
     {
         Node root = world.CreateNode("Camera");
@@ -24,7 +26,8 @@ public static class CameraSetup
                 Follow = target,
                 LookAt = target,
                 FollowOffset = new Vector3(0, 80, -100),
-                Avoidance = new ObstacleAvoidance { Obstacles = Layers.GroundMask, SubjectHeight = 1.2f },
+                Headroom = 4,
+                Avoidance = new ObstacleAvoidance { Obstacles = Layers.GroundMask, Subject = Subject(world, target) },
             }),
             cameraTarget = target,
             cameraFollow = target.CreateChild("CameraFollow"),
@@ -37,4 +40,8 @@ public static class CameraSetup
             camSideAmount = 0.5f,
         });
     }
+
+    /// <summary>The middle of the skater, or a point just above the car that is being driven.</summary>
+    private static Func<Vector3> Subject(World world, Node target) => () =>
+        world.Require<Player>().Driving ? target.Position + Vector3.Up * CarRoof : world.Require<Character>().hips.Position;
 }

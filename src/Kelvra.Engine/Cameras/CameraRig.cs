@@ -13,6 +13,9 @@ public sealed class CameraRig : Component
     public required Node LookAt { get; set; }
     public required ObstacleAvoidance Avoidance { get; init; }
 
+    /// <summary>Degrees by which the picture's middle lies above the point aimed at.</summary>
+    public float Headroom { get; init; }
+
     /// <summary>In the frame of the follow target's heading; behind it is negative z.</summary>
     public Vector3 FollowOffset { get; set; }
 
@@ -32,14 +35,19 @@ public sealed class CameraRig : Component
         float swing = cutting || YawDamping <= 0 ? 1 : 1 - MathF.Pow(Residue, Dt / YawDamping);
         yaw = Repeat(yaw + DeltaAngle(yaw, Follow.Euler.Y) * swing, 360);
 
-        Vector3 aim = LookAt.Position + LookAt.Rotation * AimOffset;
-        Vector3 eye = Follow.Position + Quaternion.Euler(0, yaw, 0) * FollowOffset;
+        Shot shot = ShotFrom(yaw);
         if (cutting || !AvoidObstacles) Avoidance.Forget();
-        if (AvoidObstacles) eye = Avoidance.Place(World.Physics, LookAt.Position, eye);
+        if (AvoidObstacles) shot = Avoidance.Clear(World.Physics, shot, coming: ShotFrom(Follow.Euler.Y));
         cutting = false;
 
-        Node.Position = eye;
-        if (!aim.IsAt(eye)) Node.Rotation = Quaternion.Look(aim - eye);
-        (World.View.Position, World.View.Rotation) = (Node.Position, Node.Rotation);
+        Node.SetPose(shot.Eye, shot.Rotation);
+        (World.View.Position, World.View.Rotation) = shot;
+    }
+
+    private Shot ShotFrom(float heading)
+    {
+        Vector3 aim = LookAt.Position + LookAt.Rotation * AimOffset;
+        Vector3 eye = Follow.Position + Quaternion.Euler(0, heading, 0) * FollowOffset;
+        return new Shot(eye, aim.IsAt(eye) ? Node.Rotation : Quaternion.Look(aim - eye) * Quaternion.Euler(-Headroom, 0, 0));
     }
 }

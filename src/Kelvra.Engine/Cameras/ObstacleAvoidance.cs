@@ -3,16 +3,26 @@ using Kelvra.Engine.Physics;
 namespace Kelvra.Engine.Cameras;
 
 /// <summary>
-/// Keeps a camera out of the scenery. It first cranes up over what is in the way, which keeps the subject the same
-/// size on a ramp, and moves in closer only where that does not help, as with a wall at its back.
+/// Keeps a camera out of the scenery, as if it sat on a boom that is hinged at its subject. The boom cranes up and slides in,
+/// whichever spoils the shot less, and the subject keeps its place in the picture throughout.
 /// </summary>
 public sealed class ObstacleAvoidance
 {
     private const float Radius = 0.3f;
     private const float CraneStep = 4;
-    private const float HighestCrane = 64;
-    private const float CraneUpRate = 12;
-    private const float RelaxRate = 4;
+    private const float CraneUpRate = 10, RelaxRate = 4;
+
+    /// <summary>Degrees that the boom may rise in one frame on top of its easing.</summary>
+    private const float HurriedCrane = 10;
+
+    /// <summary>A little past straight up, which is clear even for a subject that leans on a wall.</summary>
+    private const float HighestElevation = 94;
+
+    /// <summary>Craning up by so many degrees is as bad as halving the distance.</summary>
+    private const float CranePerHalving = 40;
+
+    /// <summary>Any nearer and the subject fills the picture: a view from above is better.</summary>
+    private const float Crowding = 3;
 
     /// <summary>Poles and rails thinner than about twice this may pass through the picture without moving the camera.</summary>
     private const float ThinObstacle = 0.45f;
@@ -21,47 +31,71 @@ public sealed class ObstacleAvoidance
 
     public required LayerMask Obstacles { get; init; }
 
-    /// <summary>How far above the subject's origin the line of sight is kept clear to.</summary>
-    public required float SubjectHeight { get; init; }
+    /// <summary>The point to keep in sight. It must lie in the open, which a camera target that lags on a ramp does not.</summary>
+    public required Func<Vector3> Subject { get; init; }
 
     internal void Forget() => crane = pulledIn = 0;
 
-    internal Vector3 Place(PhysicsWorld physics, Vector3 subject, Vector3 eye)
+    /// <param name="shot">The view that was asked for.</param>
+    /// <param name="coming">Where that view is swinging to, so that the boom is up before it gets there.</param>
+    internal Shot Clear(PhysicsWorld physics, Shot shot, Shot coming)
     {
-        Vector3 pivot = subject + Vector3.Up * SubjectHeight, arm = eye - pivot;
-        float length = arm.Length();
-        if (length < Radius) return eye;
+        Vector3 pivot = Subject();
+        var boom = new Boom(pivot, shot);
+        if (boom.Length < Radius) return shot;
 
-        Vector3 hinge = Vector3.Cross(arm, Vector3.Up);
-        float wanted = LowestClearCrane(physics, pivot, arm, hinge);
+        float needed = BestCrane(physics, boom);
+        bool swinging = Vector3.Distance(shot.Eye, coming.Eye) > Radius;
+        float wanted = swinging ? Max(needed, BestCrane(physics, new Boom(pivot, coming))) : needed;
         crane = Ease(crane, wanted, wanted > crane ? CraneUpRate : RelaxRate);
-        arm = Quaternion.AngleAxis(crane, hinge) * arm;
 
-        pulledIn = Max(length - FreeLength(physics, pivot, arm), Ease(pulledIn, 0, RelaxRate));
-        return pivot + arm * (Max(length - pulledIn, 0) / length);
+        // Sliding in is a jolt, so a boom that grazes a lip is lifted over it instead.
+        float free = FreeLength(physics, boom, crane), hurried = crane + HurriedCrane;
+        while (crane < needed && free < (crane < hurried ? boom.Length - pulledIn : Min(Crowding, boom.Length)))
+            free = FreeLength(physics, boom, ++crane);
+
+        pulledIn = Max(boom.Length - free, Ease(pulledIn, 0, RelaxRate));
+        float length = Max(boom.Length - pulledIn, Min(free, Crowding));
+        return new Shot(pivot + boom.Direction(crane) * length, boom.Raise(crane) * shot.Rotation);
     }
 
-    private float LowestClearCrane(PhysicsWorld physics, Vector3 pivot, Vector3 arm, Vector3 hinge)
+    private float BestCrane(PhysicsWorld physics, Boom boom)
     {
-        float highest = HighestCrane - (90 - Vector3.Angle(arm, Vector3.Up));
-        for (float degrees = 0; degrees <= highest; degrees += CraneStep)
+        (float best, float leastHarm) = (0, float.MaxValue);
+        float highest = HighestElevation - boom.Elevation;
+        for (float degrees = 0; degrees <= highest && degrees / CranePerHalving < leastHarm; degrees += CraneStep)
         {
-            Vector3 raised = Quaternion.AngleAxis(degrees, hinge) * arm;
-            if (FreeLength(physics, pivot, raised) >= raised.Length()) return degrees;
+            float free = Max(FreeLength(physics, boom, degrees), 0.01f);
+            float harm = degrees / CranePerHalving + MathF.Log2(boom.Length / free) + Max(Min(Crowding, boom.Length) - free, 0);
+            if (harm < leastHarm) (best, leastHarm) = (degrees, harm);
         }
-        return 0;
+        return best;
     }
 
-    private float FreeLength(PhysicsWorld physics, Vector3 pivot, Vector3 arm)
+    private float FreeLength(PhysicsWorld physics, Boom boom, float raised)
     {
-        float length = arm.Length();
-        if (!physics.SphereCast(pivot, Radius, arm / length, length, Obstacles, out RayHit hit)) return length;
+        Vector3 direction = boom.Direction(raised);
+        if (!physics.SphereCast(boom.Pivot, Radius, direction, boom.Length, Obstacles, out RayHit hit)) return boom.Length;
 
         // Any broad surface that stops the sphere also stops one of two rays that pass it on opposite corners.
-        Vector3 corner = Quaternion.Look(arm) * new Vector3(ThinObstacle, ThinObstacle, 0);
-        return Blocked(corner) || Blocked(-corner) ? hit.Distance : length;
+        Vector3 corner = boom.Raise(raised) * boom.Shot.Rotation * new Vector3(ThinObstacle, ThinObstacle, 0);
+        return Blocked(corner) || Blocked(-corner) ? hit.Distance : boom.Length;
 
-        bool Blocked(Vector3 offset) =>
-            physics.Raycast(pivot + offset / 2, (arm + offset / 2).Normalized, length + 2 * Radius, Obstacles, out _);
+        bool Blocked(Vector3 offset) => physics.Raycast(
+            boom.Pivot, (direction * boom.Length + offset).Normalized, boom.Length + 2 * Radius, Obstacles, out _);
+    }
+
+    private readonly record struct Boom(Vector3 Pivot, Shot Shot)
+    {
+        public float Length { get; } = Vector3.Distance(Pivot, Shot.Eye);
+
+        public float Elevation => 90 - Vector3.Angle(Shot.Eye - Pivot, Vector3.Up);
+
+        public Quaternion Raise(float degrees) => Quaternion.AngleAxis(degrees, Shot.Rotation * Vector3.Right);
+
+        public Vector3 Direction(float raised) => Raise(raised) * (Shot.Eye - Pivot).Normalized;
     }
 }
+
+/// <summary>Where a camera stands and how it is turned.</summary>
+internal readonly record struct Shot(Vector3 Eye, Quaternion Rotation);

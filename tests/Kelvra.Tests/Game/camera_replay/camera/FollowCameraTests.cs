@@ -33,20 +33,24 @@ public class FollowCameraTests
     }
 
     [Theory]
-    [InlineData(-40, 8.5f, 180, 1)]
+    [InlineData(-40, 9, 180, 0.5f)]
     [InlineData(60, -3, 0, 12)]
     public void With_a_wall_or_a_ramp_at_its_back_the_camera_still_sees_the_skater(float x, float z, float yaw, float speed)
     {
         using GameSession game = Settled(new Vector3(0, 0.02f, -80), speed: 0);
         game.Place(new Vector3(x, 0.02f, z), yaw, speed);
+        game.Wait(1);
+        View view = game.World.View;
 
         for (int frame = 0; frame < 400; frame++)
         {
+            Vector3 before = view.Position;
             game.Wait(1);
-            Vector3 chest = game.Character.chest.Position, sight = game.World.View.Position - chest;
+            Vector3 chest = game.Character.chest.Position, sight = view.Position - chest;
             bool hidden = game.World.Physics.Raycast(chest, sight.Normalized, sight.Length(), Layers.GroundMask, out _);
-            Assert.False(hidden, $"frame {frame}");
-            Assert.True(sight.Length() > 0.9f, $"frame {frame}: {sight.Length()} m from the chest");
+            Assert.True(!hidden && InPicture(view, chest), $"frame {frame}");
+            Assert.True(sight.Length() > 2, $"frame {frame}: {sight.Length()} m from the chest");
+            Assert.True(Vector3.Distance(before, view.Position) < 2, $"frame {frame}: the camera jumped");
         }
     }
 
