@@ -78,6 +78,7 @@ public sealed partial class Menu
     {
         OpenSubPage(MenuPage.Character);
         background.Active = false;
+        CutBailShort();
         microController.LeaveVehicle();
         player.playerMode = PlayerMode.Walking;
         player.skateboardReturn = true;
@@ -88,6 +89,7 @@ public sealed partial class Menu
     public void OpenSettings()
     {
         OpenSubPage(MenuPage.Settings);
+        CutBailShort();
         microController_obj.Active = true;
         SetUpSettings();
         pageSettings.LocalPosition = ScrollStart;
@@ -141,6 +143,12 @@ public sealed partial class Menu
         page3.Active = page == MenuPage.Locations;
         page4.Active = page == MenuPage.Character;
         page5.Active = page == MenuPage.Settings;
+    }
+
+    /// <summary>A page that shows the skater cannot wait for a fallen one, who may lie far out of the picture.</summary>
+    private void CutBailShort()
+    {
+        if (microTricks.Bailing) microController.MakeSkaterWhole();
     }
 
     private void PutSkaterOnBoard()

@@ -65,31 +65,21 @@ public sealed class MenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("grinding")]
-    [InlineData("in a bail")]
-    [InlineData("the board lying loose")]
-    public void A_new_level_gets_a_whole_skater_whatever_was_going_on(string state)
+    [InlineData("CHARACTER", PlayerMode.Walking)]
+    [InlineData("SETTINGS", PlayerMode.Riding)]
+    public void A_page_that_shows_the_skater_does_so_even_in_the_middle_of_a_bail(string tile, PlayerMode mode)
     {
         game.EnterLevel("TestMap");
-        game.Place(new Vector3(20, 0.02f, -12), speed: 7);
-        game.WaitUntil(() => game.Position.Z > -4.5f);
-        game.Ollie();
-        Assert.True(game.WaitUntil(() => game.Carriage.grind > 0.2f));
-        if (state != "grinding") game.World.Input.PressKey(Key.F);
+        game.Place(new Vector3(0, 0.05f, -40), speed: 12);
+        game.World.Input.PressKey(Key.F);
         game.Wait(5);
-        if (state == "the board lying loose") game.GetUp();
+        game.PressOn(Menu.icon);
+        game.PressOn(tile);
+        game.Wait(60);
 
-        Menu.MenuSwitch();
-        Menu.SceneTestMap();
-        game.Wait(30);
-        game.Tap(new Vector2(1400, 800));
-        game.Wait(30);
-
-        Assert.InRange(Vector3.Distance(game.Position, new Vector3(0, 0, -40)), 0, 0.5f);
-        game.Push();
-        game.Wait(30);
-        game.Kickflip();
-        Assert.True(game.Land() && game.Player.Speed > 3);
+        Assert.Equal((mode, false), (game.Player.playerMode, game.Tricks.Bailing));
+        Assert.InRange(game.World.Require<Character>().hips.DistanceTo(game.Player.Node), 1, 2);
+        Assert.InRange(game.Player.skateboard.DistanceTo(game.Player.Node), 0, 2);
     }
 
     [Fact]

@@ -8,6 +8,8 @@ public sealed class RecoveryTests : TrickTest
     [InlineData("grind")]
     [InlineData("handplant")]
     [InlineData("bail")]
+    [InlineData("bail off a rail")]
+    [InlineData("back up after a bail")]
     [InlineData("loose board")]
     [InlineData("item")]
     [InlineData("body flip")]
@@ -145,6 +147,14 @@ public sealed class RecoveryTests : TrickTest
             case "bail":
                 game.World.Input.PressKey(Key.F);
                 game.Wait(20);
+                break;
+            case "bail off a rail":
+                GetInto("grind");
+                GetInto("bail");
+                break;
+            case "back up after a bail":
+                GetInto("bail off a rail");
+                game.GetUp();
                 break;
             case "loose board":
                 game.Ollie();
