@@ -46,6 +46,8 @@ public sealed class CharacterPage
         Caption(print, Theme.Label("PRINT"));
         Caption(style, Theme.Label("STYLE"));
 
+        page.Add<BoardShowing>();
+
         Slider red = ColorSlider(row: 2, Color.White);
         page.Add(new CharacterCustomization
         {

@@ -124,6 +124,22 @@ public sealed class CharacterPageTests : IDisposable
         Assert.InRange(DeltaAngle(before, game.World.View.Rotation.EulerAngles.Y), 50, 100);
     }
 
+    [Theory]
+    [InlineData(+1)]
+    [InlineData(-1)]
+    public void In_either_hand_the_board_shows_the_side_that_is_being_dressed(float stance)
+    {
+        OpenPage();
+        game.Player.stanceRem = stance;
+        Step("Category", "Right", times: (int)OutfitPart.Board);
+        game.Wait(60);
+        Assert.InRange(Vector3.Dot(-game.Player.skateboard.Up, game.Player.Node.Forward), 0.8f, 1);
+
+        Step("Category", "Right");
+        game.Wait(60);
+        Assert.InRange(Vector3.Dot(game.Player.skateboard.Up, game.Player.Node.Forward), 0.8f, 1);
+    }
+
     private void Restart() => game = new GameSession(dataFolder: folder.FullName);
 
     private void OpenPage()
