@@ -42,6 +42,7 @@ public sealed partial class MicroController
         player.rb.Kinematic = actionReplay.isInReplayMode;
         player.drift = movableObject = false;
         audioManager.Stop("engineIdle");
+        audioManager.Stop("vehicleBrake");
         if (car.IsDestroyed) return;
 
         // The door of a car that lies on its side may be underneath.

@@ -149,6 +149,20 @@ public sealed class CarTests : IDisposable
         Assert.True(game.WaitUntil(() => Vector3.Distance(start, game.Position) > 2, 200));
     }
 
+    [Fact]
+    public void Getting_out_in_the_middle_of_a_skid_ends_the_squeal()
+    {
+        AudioManager audio = game.World.Require<AudioManager>();
+        game.HoldStick(0, 1);
+        game.Wait(120);
+        game.HoldStick(0, -1);
+        Assert.True(game.WaitUntil(() => audio.IsPlaying("vehicleBrake"), 30));
+
+        game.Tap(game.WalkButton);
+        game.Wait(10);
+        Assert.Equal((true, false), (game.Player.Walking, audio.IsPlaying("vehicleBrake")));
+    }
+
     private void LeaveBy(string way)
     {
         switch (way)
