@@ -122,3 +122,17 @@ public sealed record OntoRail : Gesture
         Trace(box, [new(-84, -34), new(-66, 8), new(-48, 34), new(-28, 44), new(-8, 34), new(12, 8), new(80, 8)], holds: false);
     }
 }
+
+public sealed record OffTheLip : Gesture
+{
+    internal override void Draw(Box box)
+    {
+        Line(box, Theme.Mist, [new(-90, -68), .. Transition(radius: 84), new(88, 16)]);
+        Trace(box, [new(-86, -46), .. Transition(radius: 62), new(32, 68)], holds: false);
+        box.Show(Theme.Heading("POP", 20, Theme.Coral).CentredAt(Align.Centre, -12, 2));
+        box.Show(Ring(34, 5, Theme.Coral).CentredAt(Align.Centre, 30, 0));
+    }
+
+    private static IEnumerable<Vector2> Transition(float radius) =>
+        Enumerable.Range(0, 7).Select(i => new Vector2(-30 + radius * SinDegrees(15 * i), 16 - radius * CosDegrees(15 * i)));
+}

@@ -33,6 +33,7 @@ internal sealed class TitlePage
         "Land tricks one after another to fill the meter and multiply your score.",
         "Pull off something good? Open the replay and film it.",
         "Steer in the air to spin.",
+        "For air on a ramp, pop just below the lip.",
         "Ledges, rails and copings all grind.",
         "Catch your own flips: try the Realistic trick mode in the settings.",
         "Step off the board to climb stairs and move things about.",

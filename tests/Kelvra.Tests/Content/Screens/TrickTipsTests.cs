@@ -88,6 +88,43 @@ public sealed class TrickTipsTests : IDisposable
         Assert.True(game.Player.Walking);
     }
 
+    [Theory]
+    [InlineData(false, 1.8f)]
+    [InlineData(false, 0.4f)]
+    [InlineData(true, 1.8f)]
+    [InlineData(true, 0.4f)]
+    public void A_pop_just_below_the_lip_airs_where_the_board_would_have_rolled_onto_the_coping(bool controller, float below)
+    {
+        const float lip = 4.34f;
+        RollAt(x: 60, z: -5, speed: 15);
+        Assert.True(game.LocksOn());
+
+        RollAt(x: 60, z: -5, speed: 15);
+        if (controller) game.TiltRightStick(-Vector2.UnitY);
+        float flickSeconds = (controller ? 3 : 8) * Dt;
+        Assert.True(game.WaitUntil(() => game.Position.Y + game.Player.rb.Velocity.Y * flickSeconds > lip - below));
+        if (controller) game.FlickOllie(windUp: 0);
+        else Follow("Ollie", controller);
+
+        Assert.True(game.WaitUntil(() => game.Player.rb.Velocity.Y < 0));
+        Assert.True(game.Position.Y > lip + 0.5f && !game.Carriage.Grinding, $"only {game.Position.Y} high");
+        Assert.True(game.WaitUntil(() => game.Position.Y < 0.3f) && game.RollingAway);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void One_button_gets_into_a_car_and_out_again_and_the_stick_drives_it(bool controller)
+    {
+        Vehicle car = game.WalkUpTo("Car").Require<Vehicle>();
+        Follow("Drive", controller);
+        if (controller) game.Pad.LeftStick = Vector2.UnitY;
+        else game.HoldStick(0, 1);
+        Assert.True(game.WaitUntil(() => car.speed > 5, 120));
+
+        Follow("Drive", controller);
+        Assert.True(game.Player.Walking && game.Player.Node.DistanceTo(car.Node) < 5);
+    }
+
     private void RollAt(float x, float z, float speed)
     {
         game.Place(new Vector3(x, 0.02f, z), speed: speed);
