@@ -28,7 +28,7 @@ public static class ScoreDisplay
         Score score = keeper.Add(new Score
         {
             meter = meter,
-            meterColor = Theme.Accent.Rgb * 0.6f,
+            meterColor = Theme.Pine.Rgb,
             totalTxt = dial.Show(Theme.Heading("", 30)),
             scoreTxt = screens.HudScore.Zoomed(ScoreZoom).Show(scoreText),
             nameTxt = names.Show(OverGame("", 38).At(Align.BottomLeft, 0, 10)),

@@ -18,6 +18,9 @@ public static class Theme
     public static Color Accent => Color.Hex(0xD6FF38);
     public static Color Coral => Color.Hex(0xFF5A47);
 
+    /// <summary>The accent's dark relation, for what must carry white marks.</summary>
+    public static Color Pine => Color.Hex(0x0B5A14);
+
     /// <summary>Ink that lets a little of the game through.</summary>
     public static Color Glass => Ink with { A = 0.86f };
 
