@@ -19,6 +19,8 @@ public sealed partial class Menu
     public required Node exitButton;
     public required Image fallFill;
 
+    private Vector2 lastScreenSize;
+
     private float ScreenWidth => World.Screen.Width;
     private float ScreenHeight => World.Screen.Height;
 
@@ -33,6 +35,13 @@ public sealed partial class Menu
         titleWidgets.title.Position = OnScreen(0.02f, 0.85f);
         titleWidgets.titleButtons.Position = OnScreen(1, 0.3f);
         titleWidgets.pressToStart.Position = OnScreen(0.5f, 0.12f);
+    }
+
+    private void FollowScreenSize()
+    {
+        if (lastScreenSize == World.Screen.Size) return;
+        lastScreenSize = World.Screen.Size;
+        PlaceScore();
     }
 
     private void PlaceIcon() => (icon.Position, icon.LocalScale) = (OnScreen(0.02f, 0.97f), FlatScale(0.00004f * ScreenWidth));

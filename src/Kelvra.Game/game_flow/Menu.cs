@@ -37,6 +37,7 @@ public sealed partial class Menu : GameComponent
 
         if (PageOpen) LayOutPages();
         else PlaceIcon();
+        FollowScreenSize();
         AnswerDebugKeys();
         UpdateExitButton();
         UpdateTint();

@@ -5,7 +5,7 @@ namespace Kelvra.Content.Screens.TouchControls;
 /// <summary>A card of the first swipes, for a player who has stopped to wonder. It lies where the right thumb works.</summary>
 public static class IdleGuide
 {
-    private const float ColumnWidth = 150;
+    private const float ColumnWidth = 150, Margin = 40;
 
     private static readonly (string Name, Vector2 Swipe, bool Held)[] Gestures =
     [
@@ -17,10 +17,11 @@ public static class IdleGuide
 
     public static Node Build(ScreenStack screens)
     {
-        Image card = screens.Guide.Show(
+        Box corner = screens.Guide.Show(new Box().At(Align.BottomRight, -Margin, Margin), "IdleGuide");
+        Image card = corner.Show(
             Widgets.Panel(Gestures.Length * ColumnWidth + 24, 236, Color.White with { A = 0.55f })
-                .Tinted(screens.UIbackground).At(Align.BottomRight, -40, 40),
-            "IdleGuide");
+                .Tinted(screens.UIbackground).At(Align.BottomRight));
+        card.Node.Add(new KeepsToRightHalf(card));
         card.Show(Theme.Label("Swipe on this side", Theme.CaptionSize).Tinted(screens.UImain).At(Align.Top, 0, -18));
 
         for (int i = 0; i < Gestures.Length; i++)
@@ -30,7 +31,7 @@ public static class IdleGuide
             column.Show(Theme.Heading(name, Theme.BodySize).Tinted(screens.UImain).CentredAt(Align.Centre, 0, -86));
             foreach (Graphic part in Arrow(-swipe / 2, swipe / 2, held)) column.Show(part.Tinted(screens.UImain));
         }
-        return card.Node;
+        return corner.Node;
     }
 
     /// <summary>From a dot where the finger lands to an arrowhead where it lifts, or a ring where it stays.</summary>
@@ -45,5 +46,16 @@ public static class IdleGuide
                 : new Polyline { Points = [to + back + aside, to, to + back - aside], Width = 6, Color = Theme.Accent },
             Widgets.Disc(22, Theme.Paper).CentredAt(Align.Centre, from.X, from.Y),
         ];
+    }
+
+    /// <summary>The pad scales the guide by the screen's height. On an upright screen it would then cover the score.</summary>
+    private sealed class KeepsToRightHalf(Image card) : Component
+    {
+        protected override void OnAfterFrame()
+        {
+            float room = World.Screen.Width / 2 - Margin;
+            float shrink = Min(room / (card.Size.X * Node.Parent!.Scale.X), 1);
+            Node.LocalScale = new Vector3(shrink, shrink, 1);
+        }
     }
 }

@@ -22,6 +22,20 @@ public class PageLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(9, 16)]
+    public void In_a_reshaped_window_the_score_keeps_clear_of_the_trick_guide(int width, int height)
+    {
+        using var game = GameSession.In("TestMap");
+        game.World.Screen.Fit(width, height);
+        game.Wait(120);
+
+        Rect guide = game.TrickPad.guideMicroController.AllBelow<Image>().First().ScreenArea;
+        Assert.True(game.TrickPad.guideMicroController.IsActive);
+        Assert.False(guide.Overlaps(game.Score.meter.ScreenArea));
+    }
+
     private static void CheckPage(GameSession game)
     {
         game.Wait(60);
