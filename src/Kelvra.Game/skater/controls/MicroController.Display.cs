@@ -43,11 +43,10 @@ public sealed partial class MicroController
 
     private void ShowSpeed()
     {
-        float carriageSpeed = splineParent.splineParentRB.Velocity.Length();
+        float speed = splineParent.Grinding ? splineParent.splineParentRB.Velocity.Length() : player.Speed;
         Span<char> digits = stackalloc char[12];
         int length = 0;
-        if (player.Speed >= 1 || carriageSpeed >= 1)
-            ((int)(splineParent.Grinding ? carriageSpeed : player.Speed)).TryFormat(digits, out length);
+        if (speed >= 1) ((int)speed).TryFormat(digits, out length);
         speedText.Set(digits[..length]);
     }
 

@@ -22,6 +22,17 @@ public sealed class PadButtonTests : TrickTest
     }
 
     [Fact]
+    public void The_speed_is_blank_once_the_skater_stands_however_the_last_rail_was_left()
+    {
+        Roll(Pace, x: 20, z: -8.5f);
+        game.Ollie(400);
+        Assert.True(game.WaitUntil(() => game.Carriage.grind > 0.2f, 90));
+        game.Place(new Vector3(17, 0.02f, 4));
+        game.Wait(2);
+        Assert.Equal("", game.TrickPad.speedText.Value);
+    }
+
+    [Fact]
     public void A_long_hold_brakes_and_does_not_push_on_release()
     {
         game.Touch(game.PushButton, frames: 120);
