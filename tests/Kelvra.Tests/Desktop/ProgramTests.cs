@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Kelvra.Desktop;
+using Kelvra.Engine.Ui;
 
 namespace Kelvra.Tests;
 
@@ -11,6 +12,9 @@ public sealed class ProgramTests : IDisposable
 
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kelvra-home-");
     private Process? game;
+
+    private string DataFolder => Path.Combine(home.FullName, "Kelvra");
+    private string SaveFile => Path.Combine(DataFolder, "player.data");
 
     [Fact]
     public void It_opens_on_the_title_page_plays_after_Esc_and_ends_cleanly_when_its_window_is_closed()
@@ -34,7 +38,44 @@ public sealed class ProgramTests : IDisposable
 
         display.AskToClose(window);
         Assert.Equal((0, ""), Ending());
-        Assert.True(File.Exists(Path.Combine(home.FullName, "Kelvra", "player.data")));
+        Assert.True(File.Exists(SaveFile));
+    }
+
+    [Fact]
+    public void Killed_while_a_slider_is_dragged_it_leaves_a_save_file_that_loads()
+    {
+        using var display = new VirtualDisplay();
+        (string tile, string[] track) = WayToASlider();
+        Start(("DISPLAY", display.Name));
+        Until(() => display.Look().Distinct().Count() > 200);
+        display.Xdotool($"windowfocus --sync {display.FindWindow()}");
+
+        float untouched = Saved();
+        Until(() =>
+        {
+            display.Xdotool($"sleep 1 {tile} click 1 sleep 1.5 {track[0]} mousedown 1 {track[1]} sleep 1");
+            if (Saved() != untouched) return true;
+
+            // Too early for a busy machine: back to the title page, to try again.
+            display.Xdotool("mouseup 1 key Escape");
+            return false;
+        });
+
+        // Each look at the file finds what a kill at that moment would have left.
+        IEnumerable<string> drag = Enumerable.Repeat(track, 100).SelectMany(moves => moves);
+        using Process hand = display.StartXdotool(string.Join(" sleep 0.01 ", drag));
+        HashSet<float> seen = [];
+        while (seen.Count < 20 && !hand.HasExited) seen.Add(Saved());
+        game!.Kill();
+        game.WaitForExit();
+        hand.Kill();
+
+        Assert.True(seen.Count > 2, "The drag was not being saved");
+        using var next = new GameSession(dataFolder: DataFolder);
+        Assert.Equal(Saved(), next.Menu.turnSensitivity);
+        Assert.False(File.Exists(SaveFile + ".damaged"));
+
+        float Saved() => SaveReader.Read(new MemoryStream(File.ReadAllBytes(SaveFile)))!.turnSensitivity;
     }
 
     [Fact]
@@ -102,6 +143,24 @@ public sealed class ProgramTests : IDisposable
         game?.WaitForExit();
         game?.Dispose();
         home.Delete(recursive: true);
+    }
+
+    /// <summary>The mouse moves to the settings tile, and along the first slider on that page.</summary>
+    private static (string Tile, string[] Track) WayToASlider()
+    {
+        using var rehearsal = new GameSession();
+        rehearsal.Wait(60);
+        string tile = MoveTo(rehearsal.World.FindNode("SETTINGS")!.Position.XY);
+        rehearsal.PressOn("SETTINGS");
+        rehearsal.Wait(60);
+        Rect track = rehearsal.Menu.settingsWidgets.sliderTurnSensitivity.Node.Require<Box>().ScreenArea;
+        return (tile, [.. Enumerable.Range(1, 39).Select(step => MoveTo(track.At(new Vector2(step / 40f, 0.5f))))]);
+
+        static string MoveTo(Vector2 place)
+        {
+            Vector2 pixel = place * VirtualDisplay.Height / Screen.ShortSide;
+            return $"mousemove {(int)pixel.X} {VirtualDisplay.Height - (int)pixel.Y}";
+        }
     }
 
     private void Start(params (string Name, string Value)[] environment)
