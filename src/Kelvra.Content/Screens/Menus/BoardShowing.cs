@@ -1,6 +1,6 @@
 namespace Kelvra.Content.Screens.Menus;
 
-/// <summary>A carried board is seen edge on. While it is being dressed, the arm turns the side that changes to the front.</summary>
+/// <summary>A carried board is seen edge on. While it is being dressed, the arm turns that side to the front.</summary>
 public sealed class BoardShowing : GameComponent
 {
     private const float TurnRate = 8;

@@ -22,13 +22,14 @@ public sealed class PadButtonTests : TrickTest
     }
 
     [Fact]
-    public void The_speed_is_blank_once_the_skater_stands_however_the_last_rail_was_left()
+    public void The_speed_is_blank_for_a_skater_who_has_stepped_off_a_rail_and_stands_still()
     {
         Roll(Pace, x: 20, z: -8.5f);
         game.Ollie(400);
         Assert.True(game.WaitUntil(() => game.Carriage.grind > 0.2f, 90));
-        game.Place(new Vector3(17, 0.02f, 4));
-        game.Wait(2);
+        game.Tap(game.WalkButton);
+        game.Wait(240);
+        Assert.True(game.Player is { Walking: true, Speed: < 0.5f });
         Assert.Equal("", game.TrickPad.speedText.Value);
     }
 
