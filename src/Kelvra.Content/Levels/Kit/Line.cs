@@ -84,12 +84,16 @@ public sealed partial class Line
         return inside;
     }
 
-    public float DistanceTo(Vector3 point) => Segments.Min(segment =>
+    public float DistanceTo(Vector3 point)
     {
-        Vector3 along = segment.To - segment.From;
-        float share = Clamp01(Vector3.Dot(point - segment.From, along) / along.LengthSquared());
-        return Vector3.Distance(point, segment.From + along * share);
-    });
+        float least = float.MaxValue;
+        for (int i = 0; i < SegmentCount; i++)
+        {
+            Vector3 offset = point - Points[i], along = this[i + 1] - Points[i];
+            least = Min(least, (offset - along * Clamp01(Vector3.Dot(offset, along) / along.LengthSquared())).Length());
+        }
+        return least;
+    }
 
     public static float HeadingOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * ToDegrees;
 

@@ -12,10 +12,10 @@ internal static partial class WildernessPark
         park.Log([(-15, -100), (-15, -114)], height: 0.55f);
         park.Bench((15, -107), length: 12, seat: Stained);
 
-        Line pipeFloor = Line.Rect((32, -113), (46, -103));
+        Line pipeFloor = Line.Rect((35, -115), (45, -101));
         park.Hole(pipeFloor, Land);
-        park.HalfPipe(at: (39, -108), facing: 0, width: 14, flat: 10, radius: 4.5f, Ply, height: 2.5f, deck: 2, sides: Stained);
-        park.Challenge((39, 2, -116), new ChallengeNum("Grind the half pipe's coping", TrickKinds.Grind));
+        park.HalfPipe(at: (40, -108), facing: 90, width: 14, flat: 10, radius: 4.5f, Ply, height: 2.5f, deck: 2, sides: Stained);
+        park.Challenge((49, 2, -108), new ChallengeNum("Grind the half pipe's coping", TrickKinds.Grind));
 
         park.Log([(-22, -84), (-9, -84)], height: 0.55f);
         park.ManualPad(at: (20, -84), facing: 90, width: 4, length: 11, Boards, edges: Stained);

@@ -17,6 +17,8 @@ internal static partial class WildernessPark
         float creekBed = 1.1f * Rising(CreekReach, 2, FromCreek(x, z)) * Rising(76, 64, Abs(x));
 
         float outside = Max(Abs(x) - 66, z - 140);
+        if (outside <= 0 && z > -128) return steps + rollers - creekBed;
+
         float hills = 17 * Rising(0, 40, outside) + 60 * Rising(20, 260, Max(outside, -z - 440)) * Noise.Smooth(x / 90, z / 90);
         float lake = Rising(1, 0.86f, new Vector2(x / 270, (z + 300) / 168).Length());
         float beachHead = Max(Rising(-150, -70, z), Rising(170, 320, Abs(x)));

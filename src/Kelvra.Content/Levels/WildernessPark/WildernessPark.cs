@@ -46,7 +46,8 @@ internal static partial class WildernessPark
         foreach ((float verge, Surface surface) in new[] { (1.3f, Surface.Dirt.Tinted(0x8C6A44)), (0, Trail) })
         {
             float half = TrailWidth / 2 + verge;
-            park.Terrain([.. Round(RoundTrail.Offset(-half)), .. Round(RoundTrail.Offset(half).Reversed)], surface, Land);
+            foreach (Line stretch in Stretches(RoundTrail.Offset(-half), RoundTrail.Offset(half)))
+                park.Terrain(stretch, surface, Land);
             park.Terrain(JumpTrail.Widened(2 * half), surface, Land);
             park.Terrain(Trailhead.Offset(-verge), surface, Land);
             park.Terrain(Camp.Offset(-verge), surface, Land);
@@ -65,11 +66,18 @@ internal static partial class WildernessPark
                 park.Lantern(Land.On(at), heading + 90, reach: 0);
         foreach (float z in new[] { 70f, 36, -14, -46 }) park.Lantern(Land.On((7.2f, z)), facing: 270, reach: 0);
 
-        static Line Round(Line loop) => [.. loop, loop[0]];
         static Line Bend(Func<Point, bool> within) =>
             Land.On([.. RoundTrail.Offset(3.8f).Every(3).Select(place => place.At).Where(within)]);
         static Line Downhill(Point from, Point to) => Land.On(Line.Through(from, to).Divided(4));
     }
+
+    /// <summary>The band between two loops in short outlines, which are far quicker to lay than one round the valley.</summary>
+    private static IEnumerable<Line> Stretches(Line left, Line right) =>
+        Enumerable.Range(0, left.SegmentCount).Chunk(6).Select(segments =>
+        {
+            int[] corners = [.. segments, segments[^1] + 1];
+            return Line.Through([.. corners.Select(i => left[i]), .. corners.Reverse().Select(i => right[i])]);
+        });
 
     private static void Top(Park top)
     {
