@@ -8,9 +8,11 @@ public enum Key { None = 0, Space = 1, F = 2, S = 4, R = 8 }
 /// <summary>Fingers, keys and the controller. What is fed in between ticks is seen by the next one. A mouse is a finger.</summary>
 public sealed class InputState
 {
-    private readonly List<PointerEvent> queued = [], events = [];
-    private readonly List<Touch> touches = [];
-    private readonly Dictionary<int, Vector2> fingersDown = [];
+    internal const int UsualFingers = 10;
+
+    private readonly List<PointerEvent> queued = new(UsualFingers), events = new(UsualFingers);
+    private readonly List<Touch> touches = new(UsualFingers);
+    private readonly Dictionary<int, Vector2> fingersDown = new(UsualFingers);
     private Key keys, nextKeys;
 
     public Gamepad Gamepad { get; } = new();

@@ -8,8 +8,8 @@ public sealed partial class PhysicsWorld
 {
     private const float LongestCast = 2000;
 
-    private readonly List<Collider> candidates = [];
-    private readonly List<Triangle> faces = [];
+    private readonly List<Collider> candidates = new(Room.Colliders);
+    private readonly List<Triangle> faces = new(Room.Faces);
     private readonly Vector3[] castOrigin = new Vector3[1];
 
     /// <param name="passing">A body whose colliders the ray goes through.</param>

@@ -10,21 +10,25 @@ internal sealed class Polyline
     private const float StraightWithin = 1e-3f;
 
     private readonly List<Piece> pieces = [];
-    private readonly Vector3 start;
-
-    /// <param name="origin">Where a curve without points lies.</param>
-    public Polyline(IReadOnlyList<SplinePoint> points, Vector3 origin)
-    {
-        start = points.Count > 0 ? points[0].Position : origin;
-        for (int i = 1; i < points.Count; i++)
-            AddStretch(new Bezier(points[i - 1].Position, points[i - 1].TangentOut, points[i].TangentIn, points[i].Position));
-        Bounds = Bounds.Around([start, .. pieces.Select(piece => piece.To)]);
-    }
+    private Vector3 start;
 
     public float Length { get; private set; }
-    public Bounds Bounds { get; }
+    public Bounds Bounds { get; private set; }
 
     private SplineSample Nowhere => new(0, start, Vector3.Forward);
+
+    /// <summary>Follows a curve anew in the room that it has, since a rail that is being moved does so in every tick.</summary>
+    public void Lay(ReadOnlySpan<SplinePoint> points, Func<Vector3, Vector3> toWorld)
+    {
+        pieces.Clear();
+        start = toWorld(points.IsEmpty ? Vector3.Zero : points[0].Position);
+        (Length, Bounds) = (0, new Bounds(start, start));
+        for (int i = 1; i < points.Length; i++)
+        {
+            SplinePoint from = points[i - 1].Transformed(toWorld), to = points[i].Transformed(toWorld);
+            AddStretch(new Bezier(from.Position, from.TangentOut, to.TangentIn, to.Position));
+        }
+    }
 
     public SplineSample Nearest(Vector3 position)
     {
@@ -81,6 +85,7 @@ internal sealed class Polyline
 
         pieces.Add(new Piece(from, to, fromForward.Normalized, toForward.Normalized, Length, Length + length));
         Length = pieces[^1].End;
+        Bounds = Bounds.Around([Bounds.Min, Bounds.Max, to]);
     }
 
     private readonly record struct Piece(

@@ -3,25 +3,28 @@ namespace Kelvra.Engine.Splines;
 /// <summary>A Bezier curve that goes where its node goes. All positions in and out are in world space.</summary>
 public sealed class Spline : Component
 {
+    private readonly Polyline line = new();
     private SplinePoint[] localPoints = [];
-    private Polyline? line;
-    private uint linePoseVersion;
+    private uint? linePoseVersion;
 
     public IReadOnlyList<SplinePoint> Points
     {
-        get => Array.ConvertAll(localPoints, point => point.Transformed(Node.TransformPoint));
-        set => (localPoints, line) = ([.. value.Select(point => point.Transformed(Node.InverseTransformPoint))], null);
+        get => Array.ConvertAll(localPoints, point => point.Transformed(ToWorld));
+        set =>
+            (localPoints, linePoseVersion) = ([.. value.Select(point => point.Transformed(Node.InverseTransformPoint))], null);
     }
 
     public float Length => Line.Length;
     public Bounds Bounds => Line.Bounds;
 
+    private Func<Vector3, Vector3> ToWorld => field ??= Node.TransformPoint;
+
     private Polyline Line
     {
         get
         {
-            if (line is null || linePoseVersion != Node.PoseVersion)
-                (line, linePoseVersion) = (new Polyline(Points, Node.Position), Node.PoseVersion);
+            if (linePoseVersion != Node.PoseVersion) line.Lay(localPoints, ToWorld);
+            linePoseVersion = Node.PoseVersion;
             return line;
         }
     }

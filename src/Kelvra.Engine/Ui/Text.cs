@@ -9,9 +9,12 @@ namespace Kelvra.Engine.Ui;
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>Room for this many letters is set aside, so that words which change in play need no more.</summary>
+    internal const int UsualLength = 128;
+
     private const float ShadowDrop = 0.06f;
 
-    private readonly List<char> letters = new(capacity: 32);
+    private readonly List<char> letters = new(UsualLength);
     private readonly TextLayout layout = new();
     private string? value = "";
     private TextStyle? laidOutIn;
@@ -38,8 +41,6 @@ public sealed class Text : Graphic
 
     /// <summary>The room that the words take up.</summary>
     public Vector2 Extent => Layout.Extent;
-
-    internal List<char> Scratch => field ??= new List<char>(capacity: 64);
 
     private ReadOnlySpan<char> Letters => CollectionsMarshal.AsSpan(letters);
 

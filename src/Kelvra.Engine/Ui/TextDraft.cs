@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Kelvra.Engine.Ui;
 
@@ -12,7 +13,7 @@ public readonly struct TextDraft
 
     public TextDraft(int literalLength, int formattedCount, Text text)
     {
-        letters = text.Scratch;
+        letters = text.World.Ui.Scratch;
         letters.Clear();
     }
 
@@ -21,6 +22,11 @@ public readonly struct TextDraft
     public void AppendLiteral(string words) => letters.AddRange(words.AsSpan());
 
     public void AppendFormatted(string words) => AppendLiteral(words);
+
+    public void AppendFormatted(StringBuilder words)
+    {
+        foreach (ReadOnlyMemory<char> chunk in words.GetChunks()) letters.AddRange(chunk.Span);
+    }
 
     public void AppendFormatted<T>(T number, string? format = null) where T : ISpanFormattable
     {

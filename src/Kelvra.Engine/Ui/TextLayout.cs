@@ -13,8 +13,8 @@ internal sealed class TextLayout
     private const string SizeTag = "<size=", SizeEndTag = "</size>";
     private const float LineHeight = 1.24f;
 
-    private readonly List<PlacedGlyph> glyphs = [];
-    private readonly List<(char Letter, float Size)> run = [];
+    private readonly List<PlacedGlyph> glyphs = new(capacity: 8);
+    private readonly List<(char Letter, float Size)> run = new(capacity: 8);
 
     public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
     public Vector2 Extent { get; private set; }

@@ -7,7 +7,7 @@ public sealed partial class UserInterface
     /// <summary>How far a finger on a scrolling page moves before it is clear whether it means to scroll.</summary>
     private const float ScrollSlop = 12;
 
-    private readonly Dictionary<int, Capture> captures = [];
+    private readonly Dictionary<int, Capture> captures = new(InputState.UsualFingers);
 
     /// <summary>Where a mouse rests, so that buttons can light up under it; nothing on a touch screen.</summary>
     public Vector2? Hover { get; set; }
@@ -56,7 +56,7 @@ public sealed partial class UserInterface
 
     private bool HoldsAFinger(Node target)
     {
-        foreach (Capture capture in captures.Values)
+        foreach ((_, Capture capture) in captures)
             if (capture.Target == target) return true;
         return false;
     }

@@ -8,6 +8,9 @@ public sealed partial class UserInterface(World world)
     private readonly List<Node> canvases = [];
     private readonly DrawList list = new();
 
+    /// <summary>Where a text is formatted before it is compared with what is shown.</summary>
+    internal List<char> Scratch { get; } = new(Text.UsualLength);
+
     /// <summary>A kept node whose box covers the screen, on top of those made before it.</summary>
     public Node CreateCanvas(string name)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using Kelvra.Engine.Ui;
 
 namespace Kelvra.Game;
@@ -14,12 +15,14 @@ public sealed partial class Score
     public required Text nameTxt { get; init; }
     public required Node trickNameObj { get; init; }
 
-    /// <summary>The last three names, newest first.</summary>
-    public string name1 = "", name2 = "", name3 = "";
-
     /// <summary>Seconds that the names have left on the screen after a landing.</summary>
     public float nameTimer;
 
+    private StringBuilder newest = new(LongestName), older = new(LongestName), oldest = new(LongestName);
+
+    public string name1 => newest.ToString();
+    public string name2 => older.ToString();
+    public string name3 => oldest.ToString();
     public string multi => multiplyer > 1 ? MultiplierText : "";
     public string scoreString => scoreTxt.Value;
 
@@ -47,11 +50,15 @@ public sealed partial class Score
 
         // A flip is not named until it has been landed, and a grab as soon as it is held.
         bool nameIsFinal = player.onGround > 0 || splineParent.Grinding || microController.Grabbing;
-        if (trickName == name1 || !nameIsFinal) return;
+        if (draft.Equals(newest) || !nameIsFinal) return;
 
-        (name1, name2, name3) = (trickName, name1, name2);
-        nameTxt.Write($"{name3}\n  {name2}\n    {name1}");
+        (newest, older, oldest) = (oldest.Clear().Append(draft), newest, older);
+        nameTxt.Write($"{oldest}\n  {older}\n    {newest}");
     }
 
-    private void ClearNames() => nameTxt.Value = name1 = name2 = name3 = trickName = "";
+    private void ClearNames()
+    {
+        draft.Length = newest.Length = older.Length = oldest.Length = 0;
+        nameTxt.Value = "";
+    }
 }

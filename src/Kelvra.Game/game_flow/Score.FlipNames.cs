@@ -71,14 +71,15 @@ public sealed partial class Score
     /// <summary>Body and board turning the same way, in the same air, have names of their own.</summary>
     private string? BigSpinName()
     {
-        if (rotCount == 0 || spinCount != 1 || rotSide != spinSide) return null;
+        if (rotCount == 0 || spinCount > 1 || rotSide != spinSide) return null;
 
+        bool isVarial = spinCount == 1 && flipCount <= 1;
         return (spinSide, flipSide) switch
         {
             (Backside, "") => "BS Bigspin ",
             (Frontside, "") => "FS Bigspin ",
-            (Backside, Kickflip) when flipCount <= 1 => "Bigflip ",
-            (Frontside, Heelflip) when flipCount <= 1 => "Bigheel ",
+            (Backside, Kickflip) when isVarial => "Bigflip ",
+            (Frontside, Heelflip) when isVarial => "Bigheel ",
             _ => null,
         };
     }

@@ -8,10 +8,12 @@ public sealed partial class Score
     /// <summary>A truck grind that is tipped and turned by less than this many degrees is a 50-50.</summary>
     private const float LevelWithin = 10;
 
-    public string trickName = "";
+    private const int LongestName = 64;
 
-    // A name is put together in every frame, but becomes a string only when it has changed.
-    private readonly StringBuilder draft = new(capacity: 64);
+    // A name is put together anew in every frame, so it is kept as letters and never made into a string in play.
+    private readonly StringBuilder draft = new(LongestName);
+
+    public string trickName => draft.ToString();
 
     private bool BoardOffItsWheels => Between(microTricks.BoardRoll, 45, 315);
 
@@ -20,13 +22,11 @@ public sealed partial class Score
 
     private void NameTrick()
     {
-        Name(trickName);
         FlipTrickName();
         GrindSlideName();
         ManualPrimoCasper();
         Grab();
         Powerslide();
-        if (!draft.Equals(trickName.AsSpan())) trickName = draft.ToString();
     }
 
     private void Name(string prefix, string name = "") => draft.Clear().Append(prefix).Append(name);

@@ -8,7 +8,7 @@ namespace Kelvra.Engine.Physics.Collision;
 /// <summary>The active colliders by place: the few on bodies in a plain list, the level's many in a tree.</summary>
 internal sealed class ColliderIndex
 {
-    private readonly List<Collider> onBodies = [];
+    private readonly List<Collider> onBodies = new(Room.Colliders);
     private readonly List<Entry> entries = [];
     private readonly List<Collider> fixedTriggers = [];
     private readonly DynamicTree tree = new(static (_, _) => false);

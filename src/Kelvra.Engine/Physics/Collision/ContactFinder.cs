@@ -10,8 +10,8 @@ internal sealed partial class ContactFinder(ColliderIndex index, LayerTable laye
     /// <summary>A mesh that looks for contacts does so with its hull, so it takes that turn only when this much faster.</summary>
     private const float MeshHandicap = 5;
 
-    private readonly List<Collider> neighbours = [];
-    private readonly List<Triangle> faces = [];
+    private readonly List<Collider> neighbours = new(Room.Colliders);
+    private readonly List<Triangle> faces = new(Room.Faces);
 
     public void FindAll()
     {

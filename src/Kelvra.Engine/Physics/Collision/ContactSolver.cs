@@ -15,7 +15,7 @@ internal sealed class ContactSolver(Jitter2.World solver)
 
     // Something that rattles along the ground has not met it anew each time it comes down.
     private readonly Meetings meetings = new(forgetAfterSteps: 6);
-    private readonly List<Impact> impacts = [];
+    private readonly List<Impact> impacts = new(Room.Contacts);
 
     public void BeginStep()
     {

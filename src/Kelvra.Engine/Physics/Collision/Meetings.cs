@@ -5,7 +5,7 @@ namespace Kelvra.Engine.Physics.Collision;
 /// <summary>Remembers which pairs of colliders met lately.</summary>
 internal sealed class Meetings(int forgetAfterSteps)
 {
-    private readonly Dictionary<(uint, uint), long> lastMet = new(capacity: 64);
+    private readonly Dictionary<(uint, uint), long> lastMet = new(Room.Contacts);
     private long step;
 
     public void BeginStep()

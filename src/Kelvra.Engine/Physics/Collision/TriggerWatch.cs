@@ -4,9 +4,9 @@ namespace Kelvra.Engine.Physics.Collision;
 internal sealed class TriggerWatch(ColliderIndex index, LayerTable layers)
 {
     private readonly Meetings meetings = new(forgetAfterSteps: 1);
-    private readonly List<(Collider Trigger, Collider Other)> entries = [];
-    private readonly List<Collider> neighbours = [];
-    private readonly List<Triangle> faces = [];
+    private readonly List<(Collider Trigger, Collider Other)> entries = new(Room.Contacts);
+    private readonly List<Collider> neighbours = new(Room.Colliders);
+    private readonly List<Triangle> faces = new(Room.Faces);
 
     public void FindEntries()
     {
