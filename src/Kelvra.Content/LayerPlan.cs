@@ -12,6 +12,7 @@ public static class LayerPlan
         foreach (int layer in meetOnlyTheLevel) table.MeetOnly(layer, Layers.GroundMask);
 
         table.MeetOnly(Layers.Roost, default);
+        table.MeetOnly(Layers.Heard, default);
         table.MeetOnly(Layers.Ragdoll, LayerMask.Of(Layers.Ground, Layers.Ragdoll));
         table.MeetOnly(Layers.SplineParent, LayerMask.Of(Layers.Skateboard));
         table.MeetOnly(Layers.LevelTrigger, LayerMask.Of(Layers.Player, Layers.Skateboard));

@@ -29,6 +29,9 @@ public static class Layers
     /// <summary>The places that birds keep to. Nothing meets them.</summary>
     public const int Roost = 9;
 
+    /// <summary>Surfaces that only tell the board's sounds what a rail is made of. Nothing meets them.</summary>
+    public const int Heard = 10;
+
     public static LayerMask GroundMask => LayerMask.Of(Ground);
 }
 

@@ -38,9 +38,11 @@ public sealed class Level
 
         // A hull is not drawn, but the board's sounds still ask its renderer what it is made of.
         MeshRenderer renderer = model.ShowOn(node);
-        (renderer.Enabled, renderer.CastsShadow) = (batch != Batch.Hull, batch is Batch.Solid or Batch.Decor);
+        renderer.Enabled = batch is not (Batch.Hull or Batch.Heard);
+        renderer.CastsShadow = batch is Batch.Solid or Batch.Decor;
         if (batch == Batch.Lawn) node.Tag = Tags.Grass;
-        if (batch is Batch.Floor or Batch.Lawn or Batch.Solid or Batch.Hull) node.Add(new MeshCollider { Mesh = model.Mesh });
+        if (batch == Batch.Heard) node.Layer = Layers.Heard;
+        if (batch is not (Batch.Decor or Batch.Flat)) node.Add(new MeshCollider { Mesh = model.Mesh });
     }
 
     private void AddSceneStart(World world)

@@ -72,6 +72,10 @@ public sealed class Park
     {
         Line line = ToWorld(top);
         Blueprint.Rails.Add((line.Closed ? [.. line.Points, line[0]] : line.Points, sound));
+
+        // The board's sounds look down from just over the curve, where a coping's pipe and a rail's lead-in are not solid.
+        if (sound is FrictionSound.Steel or FrictionSound.Coping)
+            Draw(Batch.Heard, Surface.Metal, foot: null).Sweep(top, new Vector2(-0.25f, 0.04f), new Vector2(0.25f, 0.04f));
     }
 
     private (Vector3 Position, float Yaw) PoseOf(Point at, float facing) => (ToWorld(at), heading + facing);

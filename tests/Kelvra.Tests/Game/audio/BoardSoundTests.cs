@@ -117,6 +117,26 @@ public sealed class BoardSoundTests : IDisposable
     }
 
     [Fact]
+    public void A_rail_rings_from_the_moment_the_front_truck_reaches_it()
+    {
+        game.OllieOnto(new Vector3(20, 0.5f, -0.1f), speed: 5);
+        Assert.True(game.WaitUntil(() => game.Carriage.Grinding));
+
+        Assert.True(game.Carriage.Node.Position.Z < 0);
+        Assert.Contains("railGrind", Loops);
+    }
+
+    [Fact]
+    public void A_coping_is_steel_whatever_its_ramp_is_made_of()
+    {
+        game.Wait(30);
+        game.Place(new Vector3(53, 0.02f, 4), yaw: 20, speed: 15);
+        Assert.True(game.WaitUntil(() => game.Carriage.Grinding));
+
+        for (int frame = 0; frame < 20; frame++, game.Wait(1)) Assert.Contains("metalGrind", Loops);
+    }
+
+    [Fact]
     public void A_powerslide_screeches_until_the_board_is_straight_again()
     {
         RollFor(60);
