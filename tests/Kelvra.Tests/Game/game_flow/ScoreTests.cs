@@ -30,6 +30,53 @@ public sealed class ScoreTests : TrickTest
         }
     }
 
+    [Theory]
+    [InlineData(Stance.Goofy, 0)]
+    [InlineData(Stance.Regular, 180)]
+    public void The_board_is_seen_to_turn_the_way_its_name_says(Stance stance, float yaw)
+    {
+        game.Menu.stance = stance;
+        Action[] tricks =
+        [
+            () => game.Kickflip(), () => game.Heelflip(), () => game.Shuvit(+1), () => game.Shuvit(-1),
+            () => Scoop(new(100, -100), new(150, 560)), () => Scoop(new(-100, -100), new(-150, 560)),
+        ];
+        List<string> names = [];
+        foreach (Action trick in tricks)
+        {
+            game.Place(new Vector3(0, 0.02f, -85), yaw);
+            game.Player.rb.Velocity = Vector3.Forward * Pace;
+            game.Wait(60);
+            trick();
+            Assert.True(game.WaitUntil(() => !game.Tricks.RollWithin(30) || Abs(SinDegrees(game.Tricks.BoardYaw)) > 0.5f));
+
+            // A kickflip drops the heel edge, and a backside shuvit sweeps the tail behind the heels.
+            Vector3 heels = stance == Stance.Goofy ? Vector3.Right : -Vector3.Right, tail = -Board.Forward * Sign(Board.Forward.Z);
+            float heelDrop = -SinDegrees(game.Tricks.BoardRoll) * Sign(Vector3.Dot(Board.Right, heels));
+            float tailSweep = game.Tricks.trickSpin == 0 ? 0 : Vector3.Dot(tail, heels);
+            names.Add((MathF.Sign(game.Tricks.trickFlip == 0 ? 0 : heelDrop), MathF.Sign(tailSweep)) switch
+            {
+                (1, 0) => "Kickflip ",
+                (-1, 0) => "Heelflip ",
+                (0, 1) => "BS Shuvit ",
+                (0, -1) => "FS Shuvit ",
+                (1, 1) => "Varialflip ",
+                (-1, -1) => "Varialheel ",
+                _ => "something else",
+            });
+            AssertLandedAs(names[^1]);
+        }
+        Assert.Equal(tricks.Length, names.Distinct().Count());
+
+        void Scoop(Vector2 down, Vector2 up)
+        {
+            game.Touch(OpenPad);
+            game.Stroke(down, frames: 10);
+            game.Stroke(up, frames: 10);
+            game.Lift();
+        }
+    }
+
     [Fact]
     public void A_shuvit_is_a_bigspin_only_with_a_half_turn_in_the_same_air()
     {
