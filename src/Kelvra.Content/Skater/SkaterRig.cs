@@ -2,7 +2,7 @@ namespace Kelvra.Content.Skater;
 
 /// <summary>
 /// The nodes that rider and board hang from:
-/// root → spin → flip → stand → tilt → vertical flip → board node → skateboard → deck.
+/// root → spin → flip → stand → board mount → tilt → vertical flip → board node → skateboard → deck.
 /// </summary>
 public sealed class SkaterRig
 {
@@ -22,7 +22,8 @@ public sealed class SkaterRig
         FlipTrans = SpinTrans.CreateChild("FlipTrans", Vector3.Up * FlipHeight);
         Stand = FlipTrans.CreateChild("Stand", Vector3.Down * FlipHeight);
         AnimTrans = SpinTrans.CreateChild("AnimTrans", Vector3.Up * BoardHeight);
-        Tilt = Stand.CreateChild("BoardMount", Vector3.Up * BoardHeight).CreateChild("Tilt");
+        BoardMount = Stand.CreateChild("BoardMount", Vector3.Up * BoardHeight);
+        Tilt = BoardMount.CreateChild("Tilt");
         VerticalFlip = Tilt.CreateChild("VerticalFlip");
         BoardNode = VerticalFlip.CreateChild("BoardNode");
         Skateboard = BoardNode.CreateChild("Skateboard");
@@ -46,6 +47,9 @@ public sealed class SkaterRig
 
     /// <summary>At the root until the body flips. Rider and board both hang from it.</summary>
     public Node Stand { get; }
+
+    /// <summary>At the deck's height. It is level, except in slides across a ledge.</summary>
+    public Node BoardMount { get; }
 
     /// <summary>The deck's pitch and grab pose. The feet follow it, and the board flips and spins under it.</summary>
     public Node Tilt { get; }

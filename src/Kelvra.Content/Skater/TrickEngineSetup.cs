@@ -56,6 +56,7 @@ public static class TrickEngineSetup
             tailWorn = board.TailWorn,
         });
 
+        rig.BoardMount.Add<LedgeSeat>();
         rig.FrontHanger.Add<TruckHanger>();
         rig.BackHanger.Add<TruckHanger>();
         AddLooseBoard(rig.Skateboard);
@@ -73,8 +74,8 @@ public static class TrickEngineSetup
         node.Add(new CapsuleCollider { Axis = Vector3.Forward, Radius = RideRadius, Length = RideLength, Center = centre });
 
         // At shin height and a step's travel ahead of the capsule, or a ledge would stop the board dead under its rider.
-        var shins = new CapsuleCollider { Axis = Vector3.Forward, Radius = 0.08f, Length = 1.36f };
-        RidingSetup.AddVolume(node, "Shins", height: 0.2f, FallType.boardCollision, shins);
+        var shins = new CapsuleCollider { Axis = Vector3.Forward, Radius = 0.08f, Length = 0.68f };
+        RidingSetup.AddVolume(node, "Shins", height: 0.2f, FallType.boardCollision, shins).Node.Add(new ShinGuard(shins));
         return node;
     }
 

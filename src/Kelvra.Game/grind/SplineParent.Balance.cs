@@ -14,6 +14,9 @@ public sealed partial class SplineParent
 
     public float feebleTwistAmount = 0.5f;
 
+    /// <summary>Across a ledge with a truck on its top and the sliding end down over the edge.</summary>
+    public bool InBlunt => TruckGrind && AcrossRail && OnLedge && (grindType == GrindType.Front) == (Sign(angle) == edgeSide);
+
     private void FallTriggers()
     {
         if (microTricks.BoardUpsideDown && !AcrossRail) microTricks.TriggerFall();
@@ -63,8 +66,7 @@ public sealed partial class SplineParent
 
     private (float Low, float High) EndSlideTilt()
     {
-        bool isBlunt = (grindType == GrindType.Front) == (Sign(angle) == edgeSide);
-        (float least, float most) = !OnLedge ? (0, 45) : isBlunt ? (35, 45) : (0, 10);
+        (float least, float most) = !OnLedge ? (0, 45) : InBlunt ? (35, 45) : (0, 10);
         return OnBackTruck ? (least, most) : (-most, -least);
     }
 

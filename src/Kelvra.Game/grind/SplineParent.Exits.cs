@@ -21,9 +21,9 @@ public sealed partial class SplineParent
     public float tapOutOfGrindTimer;
 
     /// <summary>The slope of the ramp being rolled out into, in degrees.</summary>
-    private float rollInTransitionNormal;
+    public float rollInTransitionNormal;
 
-    private bool RollingOut => rollOut > 0;
+    public bool RollingOut => rollOut > 0;
     private bool RollOutOver => rollOut < -0.5f;
 
     /// <summary>The larger of the carriage's two horizontal speeds.</summary>

@@ -22,8 +22,11 @@ public sealed partial class SplineParent
 
     public Vector3 splineParentLocalVelocity;
 
-    private float posX;
-    private bool truckOrTail;
+    /// <summary>The offset across the rail that the skater is being drawn to.</summary>
+    public float posX;
+
+    /// <summary>The board ran along the rail in the last frame.</summary>
+    public bool truckOrTail;
 
     private float EdgeSideOrRight => OnLedge ? edgeSide : 1;
 

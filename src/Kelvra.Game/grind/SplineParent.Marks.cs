@@ -15,8 +15,7 @@ public sealed partial class SplineParent
     public int decalIndex;
     public float spawnDistance = 0.05f;
     public float minScale = 0.8f, maxScale = 1.2f;
-
-    private Vector3 lastSpawnPos;
+    public Vector3 lastSpawnPos;
 
     private void GrindDecal()
     {

@@ -19,7 +19,7 @@ public sealed partial class SplineParent
     /// <summary>Whether a ramp leads up to the rail on the skater's side.</summary>
     public AirType airType;
 
-    private bool OnLedge => edgeSide != 0;
+    public bool OnLedge => edgeSide != 0;
 
     public void DynamicEdgeSideDetetion()
     {

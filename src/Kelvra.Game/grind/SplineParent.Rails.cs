@@ -12,6 +12,9 @@ public sealed partial class SplineParent
 
     public readonly List<Spline> allSplines = [];
 
+    /// <summary>What the last search found. With none in reach the carriage stays on the rail that it has.</summary>
+    public Spline? closestSpline;
+
     /// <summary>The current rail's settings, which the rail keeps up to date.</summary>
     public FrictionSound obstacleSound;
 
@@ -23,8 +26,8 @@ public sealed partial class SplineParent
 
     public bool movingTowardsSpline;
 
-    private double previousPercent;
-    private float lastDis;
+    public double previousPercent;
+    public float lastDis;
 
     private bool BetweenRailEnds => splineProjector.Percent is > 0 and < 1;
 
@@ -64,7 +67,8 @@ public sealed partial class SplineParent
 
     private void ChooseNearestRail()
     {
-        if (GetClosestSpline() is { } rail) splineProjector.Spline = rail;
+        closestSpline = GetClosestSpline();
+        if (closestSpline is not null) splineProjector.Spline = closestSpline;
     }
 
     private void TrackTravel()

@@ -9,7 +9,7 @@ public sealed partial class SplineParent
     private const float SlideSlack = 20;
 
     /// <summary>The stick aims the board of a rolled-in grind instead of spinning it.</summary>
-    private bool rollinGrindControl;
+    public bool rollinGrindControl;
 
     private bool InFiftyFifty =>
         Abs(microTricks.manual2) < fiftyFiftyThreshold && Abs(AngleOffLine) < fiftyFiftyThreshold && !rollinGrindControl;

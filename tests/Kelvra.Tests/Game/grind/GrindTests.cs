@@ -26,6 +26,8 @@ public sealed class GrindTests : IDisposable
     [InlineData("ledge", "angled on the back truck", "Smith Grind")]
     [InlineData("ledge", "tail across", "Tail Slide")]
     [InlineData("ledge", "middle across", "Lip Slide")]
+    [InlineData("ledge", "tail across the other way", "Blunt Slide")]
+    [InlineData("ledge", "nose across", "NoseBlunt Slide")]
     public void Each_grind_is_named_and_sits_still_on_the_rail(string obstacle, string pose, string name)
     {
         game.Grind(obstacle, pose);
@@ -36,9 +38,37 @@ public sealed class GrindTests : IDisposable
             float height = game.Position.Y;
             game.Wait(1);
             Assert.True(Carriage.Grinding);
-            Assert.InRange(game.GapToRail(), 0, 0.055f);
+            Assert.InRange(game.GapToRail(), 0, 0.05f);
             Assert.Equal(height, game.Position.Y, 0.005f);
         }
+    }
+
+    [Fact]
+    public void A_board_slide_sits_on_a_ledge_as_soon_as_it_has_come_down()
+    {
+        game.OllieOnto(RailMoves.StartOf("ledge"), speed: 7);
+        game.SteerUntil(-1, 0, () => Abs(SignedAngle(game.Player.spinTrans.LocalEuler.Y)) > 45);
+        Assert.True(game.WaitUntil(() => Carriage.BoardSlide));
+
+        game.Wait(4);
+
+        Assert.InRange(game.GapToRail(), 0, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void A_tap_out_of_a_blunt_creeps_off_the_ledge_and_stays_on_the_board(float speed)
+    {
+        game.Grind("ledge", "tail across the other way", speed);
+        game.Wait(20);
+
+        game.Tap(TouchGestures.OpenPad);
+        game.Wait(150);
+
+        Assert.True(game.RollingAway);
+        Assert.InRange(game.Position.Y, 0, 0.05f);
     }
 
     [Fact]

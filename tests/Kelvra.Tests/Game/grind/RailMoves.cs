@@ -48,6 +48,7 @@ internal static class RailMoves
             if (pose.StartsWith("angled")) game.SteerUntil(-0.6f, 0, () => Abs(carriage.angle) > 12);
             if (pose is "angled on the back truck") game.SteerUntil(0, 1, () => tricks.manual < -8);
             if (pose is "tail across" or "nose across") game.SteerUntil(-1, 0, () => carriage.AcrossRail);
+            if (pose is "tail across the other way") game.SteerUntil(1, 0, () => carriage.AcrossRail);
             game.Wait(40);
         }
 
