@@ -98,7 +98,7 @@ public sealed class SoakRun : IDisposable
         if (game.Replay.isInReplayMode || game.Player.Driving || step.Length() is 0 or > LongestStep) return;
 
         if (game.World.Physics.Raycast(from, step.Normalized, step.Length(), Layers.GroundMask, out RayHit hit)
-            && hit.Normal.Y > 0.7f && hit.Body is null && !game.World.Physics.Raycast(knees, Vector3.Down, 3, Layers.GroundMask, out _))
+            && hit.Normal.Y > 0.7f && hit.Body is null)
             throw Failure($"the skater went through \"{hit.Collider?.Node}\" at {hit.Point}");
     }
 
