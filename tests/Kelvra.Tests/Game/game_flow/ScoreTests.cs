@@ -51,7 +51,8 @@ public sealed class ScoreTests : TrickTest
             Assert.True(game.WaitUntil(() => !game.Tricks.RollWithin(30) || Abs(SinDegrees(game.Tricks.BoardYaw)) > 0.5f));
 
             // A kickflip drops the heel edge, and a backside shuvit sweeps the tail behind the heels.
-            Vector3 heels = stance == Stance.Goofy ? Vector3.Right : -Vector3.Right, tail = -Board.Forward * Sign(Board.Forward.Z);
+            Vector3 heels = stance == Stance.Goofy ? Vector3.Right : -Vector3.Right;
+            Vector3 tail = -Board.Forward * Sign(Board.Forward.Z);
             float heelDrop = -SinDegrees(game.Tricks.BoardRoll) * Sign(Vector3.Dot(Board.Right, heels));
             float tailSweep = game.Tricks.trickSpin == 0 ? 0 : Vector3.Dot(tail, heels);
             names.Add((MathF.Sign(game.Tricks.trickFlip == 0 ? 0 : heelDrop), MathF.Sign(tailSweep)) switch
