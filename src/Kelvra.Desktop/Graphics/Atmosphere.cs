@@ -12,7 +12,7 @@ internal static class Atmosphere
 
     private static readonly Vector3 ToMoon = new Vector3(-0.45f, 0.62f, 0.64f).Normalized;
     private static readonly Vector3 Moonlight = new(0.15f, 0.2f, 0.33f);
-    private static readonly Vector3 LowSunlight = new(1.15f, 0.56f, 0.24f);
+    private static readonly Vector3 HighSunlight = new(0.82f, 0.745f, 0.62f), LowSunlight = new(1.15f, 0.56f, 0.24f);
 
     // Carried along with the view after dark, so that the way ahead can always be read.
     private static readonly Vector3 NightLantern = new(0.21f, 0.2f, 0.19f);
@@ -69,8 +69,7 @@ internal static class Atmosphere
 
         // A low sun only grazes the ground, so it is let fade more slowly than its intensity says.
         float aboveHorizon = InverseLerp(1, 0.85f, sinking);
-        Vector3 color = (sun?.Color ?? Color.White).Rgb;
-        Vector3 tone = Lerp(color * color * 0.82f, LowSunlight * 1.3f, SmoothStep(sinking * 1.25f));
+        Vector3 tone = Lerp(HighSunlight, LowSunlight * 1.3f, SmoothStep(sinking * 1.25f));
         frame.DirectLight = tone * MathF.Sqrt(Max(sun?.Intensity ?? 1, 0)) * aboveHorizon;
         frame.Disc = Lerp(new Vector3(1, 0.97f, 0.85f), new Vector3(1, 0.7f, 0.35f), sinking) * aboveHorizon;
         frame.Glow *= aboveHorizon;

@@ -43,7 +43,7 @@ internal sealed class Drawable(MeshRenderer renderer)
     {
         Vector3 min = bones[0].Position, max = min;
         foreach (Node bone in bones) (min, max) = (Vector3.Min(min, bone.Position), Vector3.Max(max, bone.Position));
-        return new Bounds(min - new Vector3(FleshMargin), max + new Vector3(FleshMargin));
+        return new Bounds(min, max).Grown(FleshMargin);
     }
 }
 

@@ -29,7 +29,7 @@ internal sealed class PostPass(Device device)
 
         float sharpTo = SharpBehindFocus
             + (effects?.Focus is { } subject ? Vector3.Distance(subject.Position, viewpoint.Eye) : DefaultFocus);
-        var focus = new Vector4(viewpoint.Near, viewpoint.Far, sharpTo, sharpTo + BlurDepth);
+        var focus = new Vector4(Viewpoint.Near, Viewpoint.Far, sharpTo, sharpTo + BlurDepth);
         if (blurs) BlurBackground(scene, focus, effects!.BlurRadius);
 
         screen.Bind(gl);

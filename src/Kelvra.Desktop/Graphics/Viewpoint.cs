@@ -3,10 +3,13 @@ namespace Kelvra.Desktop.Graphics;
 /// <summary>A view's matrices for one picture. This is the one place that knows the world to be left-handed.</summary>
 internal readonly struct Viewpoint
 {
+    /// <summary>Metres from the eye between which things are drawn.</summary>
+    public const float Near = 0.15f, Far = 1500;
+
     /// <param name="widening">Stretches the field of view, for a lens that magnifies the middle again.</param>
     public Viewpoint(View view, float aspect, float widening)
     {
-        (Eye, Rotation, Near, Far) = (view.Position, view.Rotation, view.Near, view.Far);
+        (Eye, Rotation) = (view.Position, view.Rotation);
         float up = MathF.Tan(view.FieldOfView * ToRadians / 2) * widening, right = up * aspect;
         var projection = new Matrix4x4(
             1 / right, 0, 0, 0,
@@ -19,8 +22,6 @@ internal readonly struct Viewpoint
 
     public Vector3 Eye { get; }
     public Quaternion Rotation { get; }
-    public float Near { get; }
-    public float Far { get; }
     public Matrix4x4 ToClip { get; }
     public Matrix4x4 ScreenToRay { get; }
     public Vector3 Forward => Rotation * Vector3.Forward;

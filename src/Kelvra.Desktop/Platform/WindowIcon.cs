@@ -24,18 +24,16 @@ internal static unsafe class WindowIcon
     private static void Paint(SKCanvas canvas)
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 12, StrokeCap = SKStrokeCap.Round };
-        paint.ColorF = ToSkia(Theme.Ink);
+        paint.Color = Theme.Ink.ToSkia();
         canvas.DrawRoundRect(0, 0, Size, Size, 28, 28, paint);
 
         canvas.RotateDegrees(-28, Size / 2, Size / 2);
-        paint.ColorF = ToSkia(Theme.Paper);
+        paint.Color = Theme.Paper.ToSkia();
         canvas.DrawCircle(40, 80, 10, paint);
         canvas.DrawCircle(88, 80, 10, paint);
 
         using SKPath deck = SKPath.ParseSvgPathData("M16 48 Q24 60 38 60 H90 Q104 60 112 48");
-        (paint.ColorF, paint.Style) = (ToSkia(Theme.Accent), SKPaintStyle.Stroke);
+        (paint.Color, paint.Style) = (Theme.Accent.ToSkia(), SKPaintStyle.Stroke);
         canvas.DrawPath(deck, paint);
-
-        static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B);
     }
 }

@@ -22,7 +22,7 @@ public enum PadButton
     RightTrigger = 1 << 15,
 }
 
-/// <summary>The game controller. Unplugged, it reads as centred and released. Asking about several buttons means any of them.</summary>
+/// <summary>The controller. Unplugged, it reads as centred and released. Several buttons at once mean any of them.</summary>
 public sealed class Gamepad
 {
     private const float TriggerPressPoint = 0.5f;

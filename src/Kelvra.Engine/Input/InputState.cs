@@ -5,7 +5,7 @@ namespace Kelvra.Engine.Input;
 [Flags]
 public enum Key { None = 0, Space = 1, F = 2, S = 4, R = 8 }
 
-/// <summary>Fingers, keys and the controller. What is fed in between ticks is seen by the next one. A mouse is a finger.</summary>
+/// <summary>Fingers, keys and the controller. A tick sees what was fed in since the last. A mouse is a finger.</summary>
 public sealed class InputState
 {
     internal const int UsualFingers = 10;

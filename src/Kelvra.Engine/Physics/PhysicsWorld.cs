@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
         Solver.PreStep += _ => finder.FindAll();
     }
 
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    public Vector3 Gravity { get; } = new(0, -9.81f, 0);
 
     public LayerTable Layers { get; } = new();
 

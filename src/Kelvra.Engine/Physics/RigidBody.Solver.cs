@@ -92,7 +92,7 @@ public sealed partial class RigidBody
         velocity = (velocity + gatheredVelocity) * FreeAxes * Clamp01(1 - LinearDamping * Dt);
         angularVelocity += gatheredSpin;
         angularVelocity *= AxesFreeOf(Constraints.FreezeRotationX) * Clamp01(1 - AngularDamping * Dt);
-        if (angularVelocity.Length() > MaxAngularSpeed) angularVelocity = angularVelocity.Normalized * MaxAngularSpeed;
+        angularVelocity = angularVelocity.WithinLength(MaxAngularSpeed);
         gatheredVelocity = gatheredSpin = Vector3.Zero;
     }
 

@@ -100,8 +100,6 @@ public sealed partial class RigidBody : Component
     public void AddAngularImpulse(Vector3 impulse) =>
         AddAngularVelocity(Node.TransformDirection(Node.InverseTransformDirection(impulse) / Inertia));
 
-    public void AddTorque(Vector3 torque) => AddAngularImpulse(torque * Dt);
-
     protected override void OnCreate() => ReassignColliders();
 
     protected override void OnEnable() => World.Physics.Add(this);

@@ -43,15 +43,13 @@ public sealed class Cloth : Component
 
         Vector3 velocity = travel / Dt;
         Vector3 jolt = Node.InverseTransformDirection(lastVelocity - velocity) * Inertia;
-        Vector3 wind = Node.InverseTransformDirection(-Limit(velocity, StrongestWind));
+        Vector3 wind = Node.InverseTransformDirection(-velocity.WithinLength(StrongestWind));
         (lastPosition, lastVelocity) = (Node.Position, velocity);
         flutterPhase = Repeat(flutterPhase + FlutterRate * Dt, MathF.Tau);
 
         for (int i = 0; i < points.Length; i++) points[i].Velocity += jolt + ForceOn(i, wind) * Dt;
         for (int i = 0; i < points.Length; i++) Move(ref points[i], Bones[i]);
     }
-
-    private static Vector3 Limit(Vector3 v, float length) => v.Length() > length ? v.Normalized * length : v;
 
     private Vector3 ForceOn(int i, Vector3 wind)
     {
@@ -69,7 +67,7 @@ public sealed class Cloth : Component
 
         // Cloth lifts but does not stretch.
         offset.Y = Max(offset.Y, 0);
-        offset = Limit(offset, Slack);
+        offset = offset.WithinLength(Slack);
 
         point.Velocity = (offset - point.Offset) / Dt;
         point.Offset = offset;

@@ -20,9 +20,6 @@ public sealed class Decal : Component
     /// <summary>The box's width, height and depth, before the node's scale.</summary>
     public Vector3 Size { get; init; } = Vector3.One;
 
-    /// <summary>The layers whose meshes take the mark. What outlives a level, such as the board, never does.</summary>
-    public LayerMask Receivers { get; init; } = LayerMask.All;
-
     /// <summary>The marked surface, cut out when first asked for and again after the node has moved on its parent.</summary>
     public List<DecalVertex> Triangles()
     {
@@ -45,15 +42,13 @@ public sealed class Decal : Component
             if (!Matrix4x4.Invert(meshToDecal, out Matrix4x4 decalToMesh)) continue;
 
             Bounds reach = box.Transformed(decalToMesh);
-            if (Touches(reach, renderer.Mesh.Bounds.Min, renderer.Mesh.Bounds.Max)) CutFrom(renderer.Mesh, reach, meshToDecal);
+            if (reach.Overlaps(renderer.Mesh.Bounds)) CutFrom(renderer.Mesh, reach, meshToDecal);
         }
     }
 
-    private bool Receives(MeshRenderer renderer) =>
-        renderer is { IsActive: true, Node.IsKept: false } and not SkinnedMeshRenderer && Receivers.Contains(renderer.Node.Layer);
-
-    private static bool Touches(in Bounds box, Vector3 min, Vector3 max) =>
-        Vector3.LessThanOrEqualAll(min, box.Max) && Vector3.GreaterThanOrEqualAll(max, box.Min);
+    // What outlives a level, such as the board, takes no marks.
+    private static bool Receives(MeshRenderer renderer) =>
+        renderer is { IsActive: true, Node.IsKept: false } and not SkinnedMeshRenderer;
 
     private void CutFrom(Mesh mesh, in Bounds reach, in Matrix4x4 toDecal)
     {
@@ -61,7 +56,7 @@ public sealed class Decal : Component
         {
             Vector3 a = mesh.Positions[mesh.Indices[i]], b = mesh.Positions[mesh.Indices[i + 1]];
             Vector3 c = mesh.Positions[mesh.Indices[i + 2]];
-            if (Touches(reach, Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c))))
+            if (reach.Overlaps(Bounds.Around(a, b, c)))
                 AddClipped(Vector3.Transform(a, toDecal), Vector3.Transform(b, toDecal), Vector3.Transform(c, toDecal));
         }
     }

@@ -35,7 +35,9 @@ public sealed partial class MeshBuilder
         }
     }
 
-    /// <summary>Spins an outline of (radius, height) points, listed from the bottom up, about the y axis. Repeat a point for a crease.</summary>
+    /// <summary>
+    /// Spins an outline of (radius, height) points, listed from the bottom up, about the y axis. Repeat a point for a crease.
+    /// </summary>
     public void Lathe(int sides, params ReadOnlySpan<Vector2> outline)
     {
         for (int row = 0; row < outline.Length; row++)
@@ -64,7 +66,8 @@ public sealed partial class MeshBuilder
     {
         float length = Vector3.Distance(from, to);
         Vector2 near = new(radius, 0), far = new(farRadius ?? radius, length);
-        At(from, Quaternion.FromTo(Vector3.Up, to - from), () => Lathe(sides, Vector2.Zero, near, near, far, far, new(0, length)));
+        Quaternion along = Quaternion.FromTo(Vector3.Up, to - from);
+        At(from, along, () => Lathe(sides, Vector2.Zero, near, near, far, far, new(0, length)));
     }
 
     public void Ellipsoid(Vector3 center, Vector3 radii, int sides = 12, int rings = 8)

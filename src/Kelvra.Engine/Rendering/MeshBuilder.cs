@@ -1,6 +1,6 @@
 namespace Kelvra.Engine.Rendering;
 
-/// <summary>Gathers triangles into a model, with a submesh for each material used. The properties apply to what is added next.</summary>
+/// <summary>Gathers triangles into a model, a submesh for each material. The properties apply to what is added next.</summary>
 public sealed partial class MeshBuilder(Material material)
 {
     private readonly List<Vector3> positions = [], normals = [];

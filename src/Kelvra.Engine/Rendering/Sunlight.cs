@@ -3,6 +3,5 @@ namespace Kelvra.Engine.Rendering;
 /// <summary>The directional light. It shines along its node's forward axis.</summary>
 public sealed class Sunlight : Component
 {
-    public Color Color { get; set; } = Color.Hex(0xFFF3DE);
     public float Intensity { get; set; } = 1;
 }

@@ -8,7 +8,4 @@ public sealed class View
 
     /// <summary>Degrees from the picture's bottom to its top.</summary>
     public float FieldOfView { get; set; } = 74;
-
-    public float Near { get; set; } = 0.15f;
-    public float Far { get; set; } = 1500;
 }

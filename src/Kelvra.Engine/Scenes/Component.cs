@@ -73,8 +73,6 @@ public abstract class Component
     /// </summary>
     protected void StartRoutine(IEnumerable<float> routine) => World.Routines.Start(this, routine);
 
-    protected void StopRoutines() => World.Routines.StopAll(this);
-
     internal void Attach(Node node)
     {
         Node = node;

@@ -12,11 +12,6 @@ internal sealed class Routines(World world)
         Advance(routine);
     }
 
-    public void StopAll(Component owner)
-    {
-        foreach (Routine routine in running) routine.Ended |= routine.Owner == owner;
-    }
-
     public void ResumeDue()
     {
         for (int i = 0; i < running.Count; i++)

@@ -18,8 +18,6 @@ public sealed partial class World
         return node;
     }
 
-    public Node? FindNode(string name) => nodes.Find(node => node.IsActive && node.Name == name);
-
     /// <summary>Every component of a kind, active or not, oldest first.</summary>
     public ReadOnlySpan<T> All<T>() where T : Component => index.All<T>();
 

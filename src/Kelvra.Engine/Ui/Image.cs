@@ -2,7 +2,7 @@ using Kelvra.Engine.Rendering;
 
 namespace Kelvra.Engine.Ui;
 
-public enum FillMethod { None, Horizontal, Vertical, Radial }
+public enum FillMethod { None, Horizontal, Radial }
 
 /// <summary>A picture or a plain colour in a rectangle, which rounded corners can turn into a pill, a disc or a ring.</summary>
 public sealed class Image : Graphic
@@ -20,7 +20,7 @@ public sealed class Image : Graphic
     /// <summary>Above 0, only a rim of this width is drawn.</summary>
     public float Outline { get; set; }
 
-    /// <summary>How <see cref="FillAmount"/> uncovers it: from the left, from the bottom or around the centre.</summary>
+    /// <summary>How <see cref="FillAmount"/> uncovers it: from the left or around the centre.</summary>
     public FillMethod Fill { get; set; }
 
     public float FillAmount { get; set => field = Clamp01(value); } = 1;
@@ -32,12 +32,12 @@ public sealed class Image : Graphic
     {
         if (Fill != FillMethod.None && FillAmount <= 0) return;
 
-        Vector2 shown = new(Fill == FillMethod.Horizontal ? FillAmount : 1, Fill == FillMethod.Vertical ? FillAmount : 1);
+        Vector2 shown = new(Fill == FillMethod.Horizontal ? FillAmount : 1, 1);
         var shape = new Shape(new Rect(Area.Min, Area.At(shown)), CornerRadius)
         {
             Outline = Outline,
             Texture = Texture,
-            Uv = new Rect(Uv.At(new Vector2(0, 1 - shown.Y)), Uv.At(new Vector2(shown.X, 1))),
+            Uv = new Rect(Uv.Min, Uv.At(shown)),
             Start = Repeat(FillStart, 360),
             Sweep = Fill == FillMethod.Radial ? 360 * FillAmount : 360,
         };

@@ -140,7 +140,7 @@ internal sealed class TriangleTree
     private Bounds BoundsOf(int triangle)
     {
         (Vector3 a, Vector3 b, Vector3 c, _) = At(triangle);
-        return new Bounds(Vector3.MinNative(a, Vector3.MinNative(b, c)), Vector3.MaxNative(a, Vector3.MaxNative(b, c)));
+        return Bounds.Around(a, b, c);
     }
 
     private Bounds LeafBounds(in Branch leaf)

@@ -56,7 +56,8 @@ public class PageLayoutTests
             {
                 bool related = box.Node.Subtree().Contains(other.Node) || other.Node.Subtree().Contains(box.Node);
                 bool sameLayer = scrolls == other.Node.GetAbove<ScrollView>() is not null;
-                Assert.False(!related && sameLayer && area.Overlaps(otherArea), $"{Name(box)} overlaps {Name(other)}");
+                bool overlap = area.Intersect(otherArea).Size is { X: > 0, Y: > 0 };
+                Assert.False(!related && sameLayer && overlap, $"{Name(box)} overlaps {Name(other)}");
             }
         }
     }

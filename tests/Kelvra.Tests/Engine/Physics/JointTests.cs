@@ -13,7 +13,7 @@ public class JointTests
     {
         RigidBody[] leg = Chain(2, (_, above) =>
             new HingeJoint { ConnectedBody = above, Axis = Vector3.Right, MinAngle = 0, MaxAngle = 100 });
-        yard.Physics.Gravity = default;
+        leg[1].UseGravity = false;
         leg[1].Node.LocalEuler = new(40, 0, 0);
         (leg[0].Kinematic, leg[1].Kinematic, leg[0].Constraints) = (false, false, Constraints.FreezeAll);
 

@@ -12,7 +12,7 @@ public class RigidBodyTests
         RigidBody body = yard.Body(null, new(0, 10, 0), new RigidBody { Mass = 250, Inertia = new(40) });
         body.AddImpulse(new(0, 500, 0));
         body.AddForce(new(15000, 0, 0));
-        body.AddTorque(new(0, 2400, 0));
+        body.AddAngularImpulse(new(0, 40, 0));
         Assert.Equal(Vector3.Zero, body.Velocity);
 
         yard.Run(1);

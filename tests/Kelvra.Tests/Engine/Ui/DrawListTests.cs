@@ -13,7 +13,6 @@ public class DrawListTests
     [Theory]
     [InlineData(FillMethod.None, 0, 0, 0, 40000, 0, 0)]
     [InlineData(FillMethod.Horizontal, 0, 0, 0, 10000, -75, 0)]
-    [InlineData(FillMethod.Vertical, 0, 0, 0, 10000, 0, -75)]
     [InlineData(FillMethod.Radial, 0, 0, 0, 10000, 50, 50)]
     [InlineData(FillMethod.Radial, 315, 0, 0, 10000, 0, 66.7f)]
     [InlineData(FillMethod.Radial, 180, Image.Round, 0, 7854, -42.4f, -42.4f)]
