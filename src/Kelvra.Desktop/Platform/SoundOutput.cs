@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Kelvra.Engine.Audio;
 using SDL;
@@ -15,14 +16,15 @@ internal sealed unsafe class SoundOutput : IDisposable
     private readonly World world;
     private readonly Mixer mixer;
     private readonly SDL_AudioStream* stream;
-    private GCHandle<Mixer> mixerHandle;
+    private GCHandle<SoundOutput> handle;
+    private volatile ExceptionDispatchInfo? mixingFault;
     private bool silent;
 
     public SoundOutput(World world)
     {
         this.world = world;
         mixer = new Mixer(world);
-        mixerHandle = new GCHandle<Mixer>(mixer);
+        handle = new GCHandle<SoundOutput>(this);
 
         HushAlsa();
         stream = OpenStream();
@@ -36,6 +38,7 @@ internal sealed unsafe class SoundOutput : IDisposable
 
     public void AfterTick()
     {
+        mixingFault?.Throw();
         if (stream is not null) mixer.Listen();
     }
 
@@ -55,7 +58,7 @@ internal sealed unsafe class SoundOutput : IDisposable
             SDL_DestroyAudioStream(stream);
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         }
-        mixerHandle.Dispose();
+        handle.Dispose();
     }
 
     /// <summary>On a Linux machine without a sound card, ALSA would print a dozen lines that mean nothing to a player.</summary>
@@ -79,13 +82,27 @@ internal sealed unsafe class SoundOutput : IDisposable
 
     /// <summary>Called on SDL's sound thread whenever the device wants more.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint mixerHandle, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    private static void Feed(nint handle, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        SoundOutput output = GCHandle<SoundOutput>.FromIntPtr(handle).Target;
+        try
+        {
+            if (output.mixingFault is null) Pour(output.mixer, stream, bytesWanted);
+        }
+        catch (Exception fault)
+        {
+            // Thrown into SDL it would abort the process; the game's thread can still write the crash log.
+            output.mixingFault = ExceptionDispatchInfo.Capture(fault);
+        }
+    }
+
+    private static void Pour(Mixer mixer, SDL_AudioStream* stream, int bytesWanted)
     {
         const int blockBytes = Mixer.BlockFrames * 2 * sizeof(float);
         Vector2* block = stackalloc Vector2[Mixer.BlockFrames];
         for (; bytesWanted > 0; bytesWanted -= blockBytes)
         {
-            GCHandle<Mixer>.FromIntPtr(mixerHandle).Target.Mix(new Span<Vector2>(block, Mixer.BlockFrames));
+            mixer.Mix(new Span<Vector2>(block, Mixer.BlockFrames));
             SDL_PutAudioStreamData(stream, (nint)block, blockBytes);
         }
     }
@@ -96,7 +113,7 @@ internal sealed unsafe class SoundOutput : IDisposable
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioClip.SampleRate };
         SDL_AudioStream* opened =
-            SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixerHandle));
+            SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<SoundOutput>.ToIntPtr(handle));
         if (opened is null) SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         else SDL_ResumeAudioStreamDevice(opened);
         return opened;
