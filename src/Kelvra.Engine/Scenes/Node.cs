@@ -60,9 +60,10 @@ public sealed partial class Node
         return child;
     }
 
+    /// <summary>A node that went with its level stays gone, whoever still holds on to it.</summary>
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {
-        if (parent == Parent) return;
+        if (parent == Parent || IsDestroyed) return;
 
         (Vector3 position, Quaternion rotation) = (Position, Rotation);
         Parent?.children.Remove(this);

@@ -45,6 +45,9 @@ public class WorldTests
         Assert.True(crate.IsDestroyed && car.IsDestroyed);
         Assert.True(board is { IsActive: true, Parent: null });
         Assert.Equal(3, world.NodeCount);
+
+        crate.SetParent(board);
+        Assert.True(board.Children.IsEmpty);
     }
 
     [Fact]
