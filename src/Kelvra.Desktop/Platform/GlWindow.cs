@@ -72,7 +72,10 @@ internal sealed unsafe class GlWindow : IDisposable
         // Without a display SDL falls back on a driver that shows nothing.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
             throw new PlatformException(NoDisplay);
-        return new GlWindow(width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+
+        float zoom = DesktopZoom(width, height);
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return new GlWindow((int)(width * zoom), (int)(height * zoom), flags);
     }
 
     /// <summary>A context that shows nothing, and on Linux needs no display.</summary>
@@ -93,6 +96,18 @@ internal sealed unsafe class GlWindow : IDisposable
         if (context is not null) SDL_GL_DestroyContext(context);
         if (Handle is not null) SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    // Windows and X11 measure a window in pixels, so on a dense screen it has to ask for more of them.
+    private static float DesktopZoom(int width, int height)
+    {
+        const float MostOfTheDesktop = 0.9f;
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(display, &desktop)) return 1;
+
+        float fits = MostOfTheDesktop * Min((float)desktop.w / width, (float)desktop.h / height);
+        return Max(Min(SDL_GetDisplayContentScale(display), fits), 1);
     }
 
     private static void StartVideo()
