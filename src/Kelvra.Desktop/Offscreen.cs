@@ -30,6 +30,10 @@ public sealed unsafe class Offscreen : IDisposable
         target.Bind(Size.Width, Size.Height);
         renderer.Draw(world, view ?? world.View, target.Canvas, withInterface: view is null);
         window.Device.Gl.Finish();
+
+        // One driver's forgiveness is another's black picture, so tests and scripts fail on any misuse.
+        if (window.Device.Gl.GetError() is var error and not GLEnum.NoError)
+            throw new InvalidOperationException($"OpenGL reports {error}.");
     }
 
     /// <inheritdoc cref="Draw"/>

@@ -1,4 +1,6 @@
 // Mirrors FrameUniforms. Surface and sky colours are sRGB; light is linear, and a square root stands for the gamma curve.
+// Shadows are drawn before it is filled, and a driver may fail on a block without a buffer even if nothing reads it.
+#ifndef DEPTH_ONLY
 layout(std140) uniform Frame
 {
     mat4 viewProjection;
@@ -17,3 +19,4 @@ layout(std140) uniform Frame
     vec3 cloudShade;    float shadowBlur;
     vec3 disc;          float unused;
 };
+#endif
