@@ -33,7 +33,7 @@ public class PageLayoutTests
 
         Rect guide = game.TrickPad.guideMicroController.AllBelow<Image>().First().ScreenArea;
         Assert.True(game.TrickPad.guideMicroController.IsActive);
-        Assert.False(guide.Overlaps(game.Score.meter.ScreenArea));
+        Assert.False(Overlap(guide, game.Score.meter.ScreenArea));
     }
 
     private static void CheckPage(GameSession game)
@@ -56,8 +56,7 @@ public class PageLayoutTests
             {
                 bool related = box.Node.Subtree().Contains(other.Node) || other.Node.Subtree().Contains(box.Node);
                 bool sameLayer = scrolls == other.Node.GetAbove<ScrollView>() is not null;
-                bool overlap = area.Intersect(otherArea).Size is { X: > 0, Y: > 0 };
-                Assert.False(!related && sameLayer && overlap, $"{Name(box)} overlaps {Name(other)}");
+                Assert.False(!related && sameLayer && Overlap(area, otherArea), $"{Name(box)} overlaps {Name(other)}");
             }
         }
     }
@@ -77,4 +76,6 @@ public class PageLayoutTests
         Vector2 corner = text.Area.At(text.Alignment) - text.Extent * text.Alignment;
         return new Rect(text.ToScreen(corner), text.ToScreen(corner + text.Extent));
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0, Y: > 0 };
 }
