@@ -24,6 +24,8 @@ internal sealed class DesktopInput : IDisposable
     private readonly Controllers controllers;
     private readonly ArrowStick arrows;
     private readonly TwoFingerGestures gestures;
+    private readonly SteadyHand hand = new();
+    private bool swiping;
 
     public DesktopInput(World world, GlWindow window)
     {
@@ -84,7 +86,7 @@ internal sealed class DesktopInput : IDisposable
     {
         Vector2 position = OnScreen(new Vector2(x, y) / Vector2.Max(window.Size, Vector2.One));
         world.Ui.Hover = position;
-        input.FingerMove(Fingers.Mouse, position);
+        input.FingerMove(Fingers.Mouse, swiping ? hand.Follow(position) : position);
         gestures.MoveMouse(position);
         return position;
     }
@@ -94,8 +96,15 @@ internal sealed class DesktopInput : IDisposable
         Vector2 position = MoveMouse(button.x, button.y);
         if (button.Button == SDLButton.SDL_BUTTON_RIGHT) gestures.Panning = button.down;
         else if (button.Button != SDLButton.SDL_BUTTON_LEFT) return;
-        else if (button.down) input.FingerDown(Fingers.Mouse, position);
+        else if (button.down) LandMouse(position);
         else input.FingerUp(Fingers.Mouse);
+    }
+
+    private void LandMouse(Vector2 position)
+    {
+        swiping = world.Ui.TargetAt(position)?.Get<MicroController>() is not null && world.Require<Player>().Riding;
+        hand.Press(position);
+        input.FingerDown(Fingers.Mouse, position);
     }
 
     private void Touch(in SDL_TouchFingerEvent finger)
