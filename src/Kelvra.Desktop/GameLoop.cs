@@ -15,10 +15,12 @@ internal sealed unsafe class GameLoop : IDisposable
     private readonly Renderer renderer;
     private readonly DesktopInput input;
     private readonly SoundOutput sound;
-    private readonly TickTimeline<SDL_Event> timeline = new(SDL_GetTicksNS());
+    private readonly TickTimeline<SDL_Event> timeline;
 
-    public GameLoop(World world, GlWindow window, Renderer renderer)
+    /// <param name="start">The clock's reading, in nanoseconds, at which the first tick begins.</param>
+    public GameLoop(World world, GlWindow window, Renderer renderer, ulong start)
     {
+        timeline = new TickTimeline<SDL_Event>(start);
         (this.world, this.window, this.renderer) = (world, window, renderer);
         input = new DesktopInput(world, window);
         sound = new SoundOutput(world);
@@ -33,7 +35,14 @@ internal sealed unsafe class GameLoop : IDisposable
     public void RunFrame()
     {
         SDL_DelayPrecise(timeline.TimeToNextTick(SDL_GetTicksNS()));
-        PollEvents();
+        CatchUpTo(SDL_GetTicksNS());
+        Draw();
+    }
+
+    /// <summary>Takes in what the player has done and runs the ticks that are due by then.</summary>
+    public void CatchUpTo(ulong time)
+    {
+        PollEvents(time);
 
         Canvas canvas = window.Canvas;
         world.Screen.Fit(canvas.Width, canvas.Height);
@@ -44,7 +53,11 @@ internal sealed unsafe class GameLoop : IDisposable
             world.Tick();
             sound.AfterTick();
         }
+    }
 
+    public void Draw()
+    {
+        Canvas canvas = window.Canvas;
         if (window.IsMinimised || canvas.Width <= 0 || canvas.Height <= 0) return;
         renderer.Draw(world, world.View, canvas);
         window.Present();
@@ -56,9 +69,9 @@ internal sealed unsafe class GameLoop : IDisposable
         input.Dispose();
     }
 
-    private void PollEvents()
+    private void PollEvents(ulong time)
     {
-        timeline.BeginPoll(SDL_GetTicksNS());
+        timeline.BeginPoll(time);
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {

@@ -55,7 +55,7 @@ internal static class Program
         log.AutoFlush = true;
 
         _ = SoundSetup.PrepareEffects();
-        using var loop = new GameLoop(world, window, renderer);
+        using var loop = new GameLoop(world, window, renderer, start: SDL.SDL3.SDL_GetTicksNS());
         while (!loop.WantsToQuit) loop.RunFrame();
     }
 

@@ -1,5 +1,5 @@
 namespace Kelvra.Tests;
 
-/// <summary>A process has one SDL, and a window runs by the wall clock: these tests take turns, after the others.</summary>
+/// <summary>A process has one SDL, so these tests take turns, after the others.</summary>
 [CollectionDefinition(nameof(NeedsGraphics), DisableParallelization = true)]
 public sealed class NeedsGraphics;

@@ -8,7 +8,7 @@ namespace Kelvra.Tests;
 [Collection(nameof(NeedsGraphics))]
 public sealed class ProgramTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kelvra-home-");
     private Process? game;

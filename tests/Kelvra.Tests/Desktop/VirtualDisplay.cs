@@ -22,12 +22,11 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    public Process StartXdotool(string commands) => Process.Start(
-        new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true })!;
-
+    /// <summary>Returns once the server has carried the commands out.</summary>
     public string Xdotool(string commands)
     {
-        using Process xdotool = StartXdotool(commands);
+        using Process xdotool = Process.Start(
+            new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true })!;
         return xdotool.StandardOutput.ReadToEnd().Trim();
     }
 
@@ -84,6 +83,9 @@ internal sealed class VirtualDisplay : IDisposable
         folder.Delete(recursive: true);
     }
 
+    /// <summary>Waits until the server has done all that a client asked of it, and the client has all its events.</summary>
+    public static void Sync(nint connection) => _ = XSync(connection, discard: 0);
+
     [DllImport("libc")]
     private static extern int kill(int process, int signal);
 
@@ -98,6 +100,9 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XSetInputFocus(nint display, nint window, int revertTo, nint time);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(nint display, int discard);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(nint display);

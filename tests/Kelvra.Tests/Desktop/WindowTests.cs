@@ -11,7 +11,7 @@ public sealed class WindowTests : IDisposable
 {
     private static readonly Vector3 OpenGround = new(0, 0, -60);
 
-    private readonly WindowedGame window = new();
+    private readonly WindowedGame window = new(GameSession.In("TestMap"));
 
     private GameSession Game => window.Game;
     private InputState Input => Game.World.Input;
@@ -23,7 +23,7 @@ public sealed class WindowTests : IDisposable
     {
         Game.Place(OpenGround, speed: 8);
         window.Wait(20);
-        Vector3[] ahead = window.Display.Look();
+        Vector3[] ahead = window.Look();
         Assert.True(ahead[100].Z > ahead[100].X + 0.1f, "The top of the picture is blue sky");
 
         window.Xdotool("keydown Right");
@@ -31,24 +31,30 @@ public sealed class WindowTests : IDisposable
         window.Xdotool("keyup Right");
         window.Until(() => Game.Joystick.inputVector == Vector3.Zero);
 
-        Assert.True(VirtualDisplay.Changed(ahead, window.Display.Look()) > 0.03f);
+        Assert.True(VirtualDisplay.Changed(ahead, window.Look()) > 0.03f);
     }
 
     [Fact]
-    public void An_unhurried_mouse_swipe_lands_a_kickflip()
+    public void Swipes_as_a_hand_makes_them_land_the_trick_that_was_meant()
     {
-        // Up and to the right, as the guide on the screen shows it, over a third of a second.
-        string flick = string.Concat(Enumerable.Repeat(" sleep 0.03 mousemove_relative -- 12 -28", 10));
+        (string Trick, Vector2 From, Vector2[] Moves)[] swipes =
+        [
+            // Unhurried, curving, and from a button.
+            ("Kickflip", TouchGestures.OpenPad, [.. Enumerable.Repeat(new Vector2(12, 28), 18)]),
+            ("Heelflip", TouchGestures.OpenPad, [new(0, 90), new(-10, 140), new(-50, 130), new(-90, 70), new(-70, 15)]),
+            ("Kickflip", Game.PushButton, [new(60, 100), new(80, 130), new(70, 110)]),
 
-        // The hand runs by the wall clock, and on a busy machine it can stall in mid-swipe.
-        for (int tries = 0; tries < 3; tries++)
+            // The mouse rests and slips back as its button is let go; a turn that is meant still counts.
+            ("Kickflip", TouchGestures.OpenPad, [new(80, 160), new(90, 180), new(30, 60), default, new(0, -9), default]),
+            ("Varial", TouchGestures.OpenPad, [new(-100, -30), new(-100, -30), new(20, 60), new(100, 250), new(100, 250)]),
+        ];
+        foreach ((string trick, Vector2 from, Vector2[] moves) in swipes)
         {
             Game.Place(OpenGround, speed: 4);
-            window.Wait(30);
-            window.Xdotool($"mousemove 760 520 mousedown 1{flick} mouseup 1");
-            if (LandsKickflip()) return;
+            window.Wait(60);
+            window.Drag(from, moves);
+            window.RideAwayFrom(trick);
         }
-        Assert.Fail("No kickflip was landed");
     }
 
     [Fact]
@@ -71,7 +77,7 @@ public sealed class WindowTests : IDisposable
             window.Until(() => Input.Gamepad.RightStick is { X: > 0.5f, Y: > 0.5f });
             pad.Set(SDL_GAMEPAD_AXIS_RIGHTY, 0.05f);
             pad.Set(SDL_GAMEPAD_AXIS_RIGHTX, 0);
-            Assert.True(LandsKickflip());
+            window.RideAwayFrom("Kickflip");
 
             pad.Set(SDL_GAMEPAD_AXIS_LEFT_TRIGGER, 1);
             window.Until(() => Input.Gamepad.Held(PadButton.LeftTrigger));
@@ -96,7 +102,7 @@ public sealed class WindowTests : IDisposable
         window.Until(() => Input.Touches.Length == 3 && Game.Joystick.inputVector.X < -0.9f);
 
         window.Display.TakeFocusAway();
-        window.Until(() => Input.Touches.IsEmpty && Game.Joystick.inputVector == Vector3.Zero);
+        window.Eventually(() => Input.Touches.IsEmpty && Game.Joystick.inputVector == Vector3.Zero);
     }
 
     [Fact]
@@ -107,12 +113,12 @@ public sealed class WindowTests : IDisposable
         Game.Menu.OpenReplay();
         Game.Replay.play = false;
 
-        window.Xdotool("click --repeat 4 --delay 30 4");
+        window.Xdotool("click --repeat 4 4");
         window.Until(() => Game.Camera.orbitZoom > 2 && Input.Touches.IsEmpty);
         Assert.Equal(Vector2.Zero, Game.Camera.pan);
         float zoom = Game.Camera.orbitZoom;
 
-        window.Xdotool("mousedown 3 sleep 0.05 mousemove_relative 200 0 sleep 0.05 mouseup 3");
+        window.Drag(ReplayEditorHands.OpenScreen, [new(300, 0)], WindowedGame.RightButton);
         window.Until(() => Abs(Game.Camera.pan.X) > 1.5f && Input.Touches.IsEmpty);
         Assert.Equal((zoom, false), (Game.Camera.orbitZoom, Game.Replay.play));
 
@@ -121,7 +127,7 @@ public sealed class WindowTests : IDisposable
         Game.Menu.OpenSettings();
         window.Wait(60);
         ScrollView page = Game.World.All<ScrollView>().ToArray().Single(view => view.IsActive);
-        window.Xdotool("click --repeat 3 --delay 30 5");
+        window.Xdotool("click --repeat 3 5");
         window.Until(() => page.Offset > 300);
     }
 
@@ -133,22 +139,13 @@ public sealed class WindowTests : IDisposable
             { (1, 1, new(1080)), (360, 640, new(1080, 1920)), (1200, 2, new(648_000, 1080)), (800, 600, new(1440, 1080)) })
         {
             window.Xdotool($"windowsize {id} {width} {height}");
-            window.Until(() => Game.World.Screen.Size == screen);
-            window.Wait(3);
+            window.Eventually(() => Game.World.Screen.Size == screen);
+            window.Look();
         }
 
         window.Xdotool($"mousemove --window {id} 600 150 mousedown 1");
         window.Until(() => Input.Touches.Length == 1);
         Assert.Equal(new Vector2(1080, 810), Vector2.Round(Input.Touches[0].Position));
-    }
-
-    private bool LandsKickflip()
-    {
-        long giveUp = Game.World.Frame + 90;
-        window.Until(() => Game.Score.trickName.Contains("Kickflip") || Game.World.Frame > giveUp);
-        bool named = Game.Score.trickName.Contains("Kickflip");
-        window.Wait(90);
-        return named && Game.RollingAway && Game.Player.Speed > 1;
     }
 
     private static unsafe void TouchScreen(SDL_EventType what, float x, float y)
