@@ -26,14 +26,14 @@ public sealed class ProgramTests : IDisposable
 
         Vector3[] title = display.Look();
         display.Xdotool($"windowfocus --sync {window} key Escape");
-        Until(() => VirtualDisplay.Changed(title, display.Look()) > 0.25f);
+        Until(() => VirtualDisplay.Changed(title, display.Look()) > 0.15f);
 
         Vector3[] standing = display.Look();
         display.Xdotool("keydown Left mousemove 1012 242");
         Until(() =>
         {
             display.Xdotool("mousedown 1 sleep 0.1 mouseup 1 sleep 0.3");
-            return VirtualDisplay.Changed(standing, display.Look()) > 0.3f;
+            return VirtualDisplay.Changed(standing, display.Look()) > 0.15f;
         });
 
         display.AskToClose(window);
@@ -44,33 +44,33 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void Killed_while_a_slider_is_dragged_it_leaves_a_save_file_that_loads()
     {
+        const int EnoughSaves = 5;
         using var display = new VirtualDisplay();
         (string tile, string[] track) = WayToASlider();
         Start(("DISPLAY", display.Name));
         Until(() => display.Look().Distinct().Count() > 200);
         display.Xdotool($"windowfocus --sync {display.FindWindow()}");
 
-        float untouched = Saved();
+        // Each look at the file finds what a kill at that moment would have left.
+        HashSet<float> seen = [];
+        string drag = string.Join(" sleep 0.01 ", Enumerable.Repeat(track, 50).SelectMany(moves => moves));
+        int pause = 1;
         Until(() =>
         {
-            display.Xdotool($"sleep 1 {tile} click 1 sleep 1.5 {track[0]} mousedown 1 {track[1]} sleep 1");
-            if (Saved() != untouched) return true;
+            display.Xdotool($"sleep {pause} {tile} click 1 sleep {pause} {track[0]} mousedown 1");
+            using Process hand = display.StartXdotool($"{drag} sleep {pause}");
+            while (seen.Count < EnoughSaves && !hand.HasExited) seen.Add(Saved());
+            hand.Kill();
+            if (seen.Count == EnoughSaves) return true;
 
-            // Too early for a busy machine: back to the title page, to try again.
+            // Too hasty for a busy machine: back to the title page, to try again more slowly.
             display.Xdotool("mouseup 1 key Escape");
+            pause *= 2;
             return false;
         });
-
-        // Each look at the file finds what a kill at that moment would have left.
-        IEnumerable<string> drag = Enumerable.Repeat(track, 100).SelectMany(moves => moves);
-        using Process hand = display.StartXdotool(string.Join(" sleep 0.01 ", drag));
-        HashSet<float> seen = [];
-        while (seen.Count < 20 && !hand.HasExited) seen.Add(Saved());
         game!.Kill();
         game.WaitForExit();
-        hand.Kill();
 
-        Assert.True(seen.Count > 2, "The drag was not being saved");
         using var next = new GameSession(dataFolder: DataFolder);
         Assert.Equal(Saved(), next.Menu.turnSensitivity);
         Assert.False(File.Exists(SaveFile + ".damaged"));

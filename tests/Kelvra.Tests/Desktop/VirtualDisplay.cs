@@ -22,11 +22,13 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
+    public Process StartXdotool(string commands) => Process.Start(
+        new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true })!;
+
     /// <summary>Returns once the server has carried the commands out.</summary>
     public string Xdotool(string commands)
     {
-        using Process xdotool = Process.Start(
-            new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true })!;
+        using Process xdotool = StartXdotool(commands);
         return xdotool.StandardOutput.ReadToEnd().Trim();
     }
 
