@@ -47,6 +47,9 @@ public sealed partial class MicroController
         microTricks.StopBoardTurning();
         microTricks.pop1 = 0;
 
+        // A deck still pitched from a pop would dig into the ground, and the skater would step off on arrival.
+        microTricks.tilt.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+
         character.crouchTotal = 0;
         character.stanceOnBoardTrans.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         CentreStance();

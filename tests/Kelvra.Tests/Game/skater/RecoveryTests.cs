@@ -38,6 +38,20 @@ public sealed class RecoveryTests : TrickTest
     }
 
     [Fact]
+    public void A_return_to_the_spot_in_the_middle_of_a_trick_keeps_the_skater_on_the_board()
+    {
+        Roll(5);
+        game.Swipe(new Vector2(200, 500));
+        Assert.True(game.WaitUntil(() => game.Player.onGround < 0));
+        game.Wait(6);
+
+        game.Press(PadButton.East);
+        game.Wait(40);
+        Assert.InRange(Vector3.Distance(game.Position, new Vector3(0, 0, -40)), 0, 0.2f);
+        Assert.True(game.RollingAway);
+    }
+
+    [Fact]
     public void A_return_from_a_ramp_leaves_none_of_its_pull_behind()
     {
         game.Place(new Vector3(60, 0.02f, -4), speed: 10);
