@@ -114,9 +114,18 @@ public sealed partial class SplineParent
         microTricks.manual = 0;
         rollOut = 0;
         EndGrind();
+        LiftOutOfRamp();
 
         Vector3 intoRamp = Node.Right * side - player.groundAlignmentHit.Normal - Vector3.Up;
         player.rb.Velocity = Vector3.Zero;
         player.rb.AddAcceleration(Node.Forward * direction * ExitSpeed * 120 + intoRamp * 100);
+    }
+
+    /// <summary>In a slide the wheels hang below the coping. Let go there, on a spine, the skater would fall through it.</summary>
+    private void LiftOutOfRamp()
+    {
+        const float DeepestHang = 0.4f;
+        Vector3 above = Skater.Position + Vector3.Up * DeepestHang;
+        if (World.Physics.Raycast(above, Vector3.Down, DeepestHang, player.ground, out RayHit face)) Skater.Position = face.Point;
     }
 }

@@ -69,6 +69,20 @@ public sealed class CopingTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_drops_in_from_a_stall_on_a_low_spine()
+    {
+        game.EnterLevel("Harbor City Skatepark");
+        game.Wait(60);
+        game.Place(new Vector3(23, 0.02f, -22), yaw: 90, speed: 11);
+        Assert.True(game.LocksOn());
+        game.Wait(100);
+
+        game.Tap(TouchGestures.OpenPad);
+
+        Assert.True(game.RidesOn());
+    }
+
+    [Fact]
     public void The_stick_forward_flies_out_onto_the_deck()
     {
         RideAtWall(speed: 14.5f);
