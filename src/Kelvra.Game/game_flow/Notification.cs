@@ -36,7 +36,9 @@ public sealed partial class Notification : GameComponent
     {
         UpdateBanner();
         UpdateNotice();
-        ChooseNearestChallenge();
+
+        // A combo that has done what a spot asks stays with that spot, however far away it lands or bails.
+        if (!challengeCompleted) ChooseNearestChallenge();
     }
 
     private void UpdateBanner()
@@ -46,7 +48,7 @@ public sealed partial class Notification : GameComponent
         {
             challengeFlag.Active = challengeCompleted = false;
         }
-        else if (activeChallenge is { CurrentStep: { } step } spot && DistanceTo(spot) <= challengeDistanceMax)
+        else if (activeChallenge is { CurrentStep: { } step } spot && (challengeCompleted || IsInRange(spot)))
         {
             FollowCombo(spot, step);
             ShowStep(step);
@@ -94,6 +96,8 @@ public sealed partial class Notification : GameComponent
         foreach (Challenge spot in World.All<Challenge>())
             if (spot.IsActive && DistanceTo(spot) < nearest) (activeChallenge, nearest) = (spot, DistanceTo(spot));
     }
+
+    private bool IsInRange(Challenge spot) => DistanceTo(spot) <= challengeDistanceMax;
 
     private float DistanceTo(Challenge spot) => spot.Node.DistanceTo(player.Node);
 }

@@ -53,6 +53,27 @@ public sealed class ChallengeTests : TrickTest
         Assert.Equal(1, spot.index);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_combo_that_ends_far_away_is_judged_by_the_spot_where_it_was_done(bool bail, int stepsMet)
+    {
+        Challenge first = Spot(z: 0, TrickKinds.Manual), next = Spot(z: 50, TrickKinds.Grind);
+
+        Roll(speed: 12, x: 0, z: -8);
+        game.Manual();
+        Assert.True(game.WaitUntil(() => game.Position.Z > 28));
+        if (bail) game.Tricks.TriggerFall();
+        game.Lift();
+        game.Wait(90);
+        Roll(speed: 0, x: 0, z: 0);
+
+        Assert.Equal((stepsMet, 0), (first.index, next.index));
+
+        Challenge Spot(float z, TrickKinds kinds) =>
+            game.World.CreateNode("Spot").AddChallenge(Vector3.Forward * z, new ChallengeNum("A step", kinds));
+    }
+
     [Fact]
     public void Notices_tell_the_length_of_grinds_manuals_and_powerslides_and_the_height_of_airs()
     {
