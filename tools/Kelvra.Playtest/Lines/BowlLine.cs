@@ -15,6 +15,6 @@ public static partial class LevelLines
         ride.To(12, 42, speed: 0).To(3, 28, speed: 0);
 
         // Over the spine from the pink pool.
-        ride.From(-30, -20).To(-6, -20, speed: 14).AirOut(game => game.HoldStick(0, 1)).To(14, -20);
+        ride.From(-30, -20).To(-6, -20, speed: 14).PopOut().AirTransfer().To(14, -20);
     }
 }

@@ -5,9 +5,8 @@ public static partial class LevelLines
     private static void Harbor(Rider ride)
     {
         // Over the ramp car, and over the drums.
-        ride.From(-74, -54).To(-30, -54, speed: 14).Until(() => ride.Game.Position.Y > 1.2f, "the ramp");
-        ride.Game.Kickflip();
-        ride.Air().To(46, -54, speed: 13).Air();
+        ride.From(-74, -54).To(-30, -54, speed: 14).Until(() => ride.Game.Position.Y > 1.2f, "the ramp").AirFlip();
+        ride.To(46, -54, speed: 13).Air();
 
         // Under the cranes: the pipe, the pad and the girder.
         ride.From(-84, 47).Grind(-59, 47).Manual(-12, 47).To(10, 47).Grind(31, 46.95f);

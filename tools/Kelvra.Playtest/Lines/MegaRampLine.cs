@@ -7,15 +7,7 @@ public static partial class LevelLines
         // The low run with a flip off the lip, then from the rail into the big one. Each ends high over the quarter pipe.
         ride.From(8, -107).To(8, -99, speed: 5).To(8, -20, speed: 0).Kickflip(8, 11, speed: 0);
         ride.To(8, 102, speed: 0).AirOut().To(8, 90, speed: 0);
-        ride.From(-11, -131).Grind(-11, -112, speed: 8).To(-9, -70, speed: 0).To(-8, -30, speed: 0).Air(LongGrab);
-        ride.To(-8, 102, speed: 0).AirOut(LongGrab).To(-8, 90, speed: 0);
-
-        static void LongGrab(GameSession game)
-        {
-            game.Wait(20);
-            game.Grab(GrabType.Melon);
-            game.Wait(60);
-            game.Lift();
-        }
+        ride.From(-11, -131).Grind(-11, -112, speed: 8).To(-9, -70, speed: 0).To(-8, -30, speed: 0).AirGrab(frames: 60);
+        ride.To(-8, 102, speed: 0).PopOut().AirGrab(frames: 60).To(-8, 90, speed: 0);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class Rider(GameSession game)
     public const float CruisingSpeed = 10;
 
     private const int LongestLeg = 1200;
-    private const float LookAhead = 5, DegreesForFullStick = 25;
+    private const float LookAhead = 5, DegreesForFullStick = 25, Overhead = 40, WheelClearance = 0.02f;
 
     /// <summary>A push needs this long to be over before the next trick.</summary>
     private const float PushSeconds = 0.9f;
@@ -32,10 +32,12 @@ public sealed partial class Rider(GameSession game)
     {
         Node spawn = game.World.Require<SceneStart>().Node.Children.ToArray()
             .MinBy(point => Vector3.Distance(point.Position.Horizontal, new Vector3(x, 0, z)))!;
-        game.Place(spawn.Position, spawn.Euler.Y);
-        last = spawn.Position.Horizontal;
-        return Roll(frames: 10);
+        return StandAt(spawn.Position, spawn.Euler.Y);
     }
+
+    /// <summary>Starts afresh, standing on the highest ground at a place.</summary>
+    public Rider From(float x, float z, float facing) =>
+        StandAt(new Vector3(x, GroundBelow(new Vector3(x, Overhead, z)) + WheelClearance, z), facing);
 
     /// <summary>Steers to a place, pushing while slower than <paramref name="speed"/>.</summary>
     public Rider To(float x, float z, float speed = CruisingSpeed) => Approach(new Vector3(x, 0, z), speed, () => 0);
@@ -61,6 +63,15 @@ public sealed partial class Rider(GameSession game)
     {
         for (int i = 0; i < frames && !done(); i++) Frame();
         return done() ? this : throw Broken($"waited in vain for {what}");
+    }
+
+    private Rider StandAt(Vector3 position, float facing)
+    {
+        // In the game's first second the camera still looks along the rail carriage, and a first push goes where it looks.
+        game.WaitUntil(() => game.Carriage.handplantTimer <= -1);
+        game.Place(position, facing);
+        last = position.Horizontal;
+        return Roll(frames: 10);
     }
 
     /// <summary>Steers along the leg until its end is <paramref name="lead"/> seconds away.</summary>
@@ -113,12 +124,12 @@ public sealed partial class Rider(GameSession game)
     }
 
     /// <summary>The highest solid ground at a place, from not far above the skater, so that a roof does not count.</summary>
-    private float HeightAt(Vector3 place) =>
-        game.World.Physics.Raycast(place with { Y = game.Position.Y + 2.5f }, Vector3.Down, 100, Layers.GroundMask,
-            out RayHit hit)
-            ? hit.Point.Y
-            : game.Position.Y;
+    private float HeightAt(Vector3 place) => GroundBelow(place with { Y = game.Position.Y + 2.5f });
+
+    private float GroundBelow(Vector3 point) =>
+        game.World.Physics.Raycast(point, Vector3.Down, 100, Layers.GroundMask, out RayHit hit) ? hit.Point.Y : game.Position.Y;
 
     private LineBrokenException Broken(string how) =>
-        new($"{game.World.LevelName}: the skater {how}, at {game.Position:F1} and {Velocity.Length():F1} m/s, after ({last.X}, {last.Z}).");
+        new($"{game.World.LevelName}: the skater {how}, at {game.Position:F1} and {Velocity.Length():F1} m/s, "
+            + $"after ({last.X}, {last.Z}).");
 }

@@ -5,8 +5,7 @@ public static partial class LevelLines
     private static void WildernessPark(Rider ride)
     {
         // Down the middle: over the creek, on to the lake and out of the big quarter pipe.
-        ride.From(0, 104).To(0, 23).Game.Kickflip();
-        ride.Air().To(0, -112).AirOut(popAngle: 50).To(0, -96);
+        ride.From(0, 104).To(0, 23).AirFlip().To(0, -112).AirOut(popAngle: 50).To(0, -96);
 
         // The fallen pine, the west bridge and the bends below it.
         ride.From(-40, 94).Grind(-40, 73, speed: 7).To(-40, 40).To(-40, -14).To(-32, -42).To(-39, -64);

@@ -59,7 +59,7 @@ internal static partial class Bowl
             (53, 0, -2),
             new("Air over the pool coping", TrickKinds.Air),
             new("Grab over the pool coping", TrickKinds.Grab));
-        park.Challenge((0, -20), new("Air on the spine", TrickKinds.Air), new("Grind the spine", TrickKinds.Grind));
+        park.Challenge((0, -20), new("Air above the spine", TrickKinds.Air), new("Grab above the spine", TrickKinds.Grab));
     }
 
     private static void PinkPool(Park park)
@@ -111,6 +111,6 @@ internal static partial class Bowl
         park.Planter(Line.Circle((42, -30), 5), terrazzo, edges: trim);
         park.Palm((42, 0.4f, -30), height: 17);
         park.Bush((44, 0.4f, -28), leaves: Plants.Blossom);
-        park.Challenge((-30, -52), new ChallengeNum("Flip into a grind", TrickKinds.FlipTrick | TrickKinds.Grind));
+        park.Challenge((-30, -52), new ChallengeNum("Flip onto the poolside ledge", TrickKinds.FlipTrick | TrickKinds.Grind));
     }
 }

@@ -69,7 +69,7 @@ internal static partial class CenturyPark
         park.ManualPad((64, 10), facing: 0, width: 5, length: 14, Basalt, edges: Gold);
         park.Challenge((64, 10),
             new("Manual across the black pad", TrickKinds.Manual),
-            new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
+            new("Flip into a manual", TrickKinds.Manual | TrickKinds.FlipTrick));
         park.Rail([(64, -20), (64, -38)], height: 0.5f, Gold);
 
         foreach (float x in new[] { -58f, 58 })

@@ -11,7 +11,7 @@ internal static partial class College
         Down(edge, x: 0, steps: 12, width: 24, tread: 0.75f)
             .WithHandrail(-6, GreenRail).WithHandrail(6, GreenRail)
             .WithHubba(-12.8f, Limestone, width: 1.6f).WithHubba(12.8f, Limestone, width: 1.6f);
-        edge.Challenge((-6, BigDrop / 2, 4),
+        edge.Challenge((-5, BigDrop, 4),
             new("Grind the Old Main rail", TrickKinds.Grind), new("Flip down the twelve", TrickKinds.FlipTrick));
 
         // Four great blocks to one side, and a steep bank to the other.

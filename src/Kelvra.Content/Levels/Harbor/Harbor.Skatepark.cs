@@ -45,10 +45,10 @@ internal static partial class Harbor
             .WithHandrail(x: -1, YellowSteel)
             .WithHubba(-9.45f, Slab, edges: RedSteel)
             .WithHubba(9.45f, Slab, edges: RedSteel);
-        park.Challenge((-16, 1.8f, 14),
+        park.Challenge((-16, 2.4f, 15),
             new("Grind the wharf's handrail", TrickKinds.Grind),
             new("Flip down the seven", TrickKinds.FlipTrick),
-            new("Flip into a grind", TrickKinds.FlipTrick | TrickKinds.Grind));
+            new("Flip onto the handrail", TrickKinds.FlipTrick | TrickKinds.Grind));
         park.Ledge(Line.Through((-44, 25), (-54, 21), (-64, 25)).Rounded(8), height: 0.55f, Slab, edges: YellowSteel);
         park.Bench((-54, 7), facing: 90, length: 12);
     }

@@ -42,10 +42,12 @@ internal static partial class MegaRamp
 
         // The long way back to the top, on foot.
         park.Bank((BigRun - RunWidth / 2 - 15, -48), facing: 270, width: 5, height: 7, length: 15, Surface.Planks);
+
+        // Between the flight of a skater who only rolls off the lip and that of one who pops.
         park.Challenge(
-            (BigRun, 15, 18),
-            new("Grab over the gap", TrickKinds.Grab),
-            new("Flip over the gap", TrickKinds.FlipTrick));
+            (BigRun, 18.4f, -2),
+            new("Grab over the big gap", TrickKinds.Grab),
+            new("Flip over the big gap", TrickKinds.FlipTrick));
     }
 
     private static void Run(Park park, Runway rollIn, Runway landing, uint color)
@@ -102,8 +104,8 @@ internal static partial class MegaRamp
         park.QuarterPipe((0, QuarterPipeToe), facing: 180, width, QuarterPipeRadius, Ply, deck: 7, sides: sides);
         park.Challenge(
             (BigRun, slope.Height, lip - 1),
-            new("Air the giant quarter pipe", TrickKinds.Air),
-            new("Grab high above the coping", TrickKinds.Grab));
+            new("Air out of the giant quarter pipe", TrickKinds.Air),
+            new("Grab above the coping", TrickKinds.Grab));
 
         Park deck = park.At((0, slope.Height, lip + 6.5f), facing: 180);
         deck.Block((0, 0), (width, 10, 0.6f), Surface.Corrugated.Tinted(Navy));

@@ -15,7 +15,7 @@ internal static partial class OceanFront
         BeachBall(park.At((-116, 4)));
         Rollers(park.At((-106, -43.5f), facing: 90));
         Rollers(park.At((44, -43.5f), facing: 90));
-        park.Challenge((6, -1, 1),
+        park.Challenge((7.5f, 0, 1.5f),
             new("Air out of the snake's head", TrickKinds.Air),
             new("Grind the snake's coping", TrickKinds.Grind),
             new("Grab above the deep end", TrickKinds.Grab));
@@ -117,7 +117,7 @@ internal static partial class OceanFront
             .WithHandrail(surface: BlueRail)
             .WithHubba(-7.45f, pink, edges: BlueRail)
             .WithHubba(7.45f, pink, edges: BlueRail);
-        park.Challenge((66.5f, 1.4f, 3),
+        park.Challenge((66.5f, 2, 3),
             new("Grind the handrail", TrickKinds.Grind),
             new("Flip down the five", TrickKinds.FlipTrick));
         Surfboard(park.At((46, -13), facing: 270), Ocean);

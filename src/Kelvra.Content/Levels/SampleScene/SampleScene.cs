@@ -95,7 +95,7 @@ internal static partial class SampleScene
         park.Hull(Glowing).Face(basin.Offset(11).Raised(-depth).Points);
         park.Flat(Neon(Pink)).Sweep(basin, new Vector2(-0.4f, 0.012f), new Vector2(0, 0.012f));
         park.WavyGround((-46.5f, -0.72f, 0), facing: 0, width: 39, length: 104, Stripes, height: 0.68f);
-        park.Challenge((-46, 0), new("Flip on the waves", TrickKinds.FlipTrick), new("Manual over a crest", TrickKinds.Manual));
+        park.Challenge((-46, 0), new("Flip on the waves", TrickKinds.FlipTrick), new("Manual on the waves", TrickKinds.Manual));
         for (int i = 0; i < Rainbow.Length; i++) Hoop(park.At((-46.5f, -1, 16 * i - 40)), 20.5f, 0.55f, Rainbow[i], arc: 180);
     }
 
@@ -104,7 +104,7 @@ internal static partial class SampleScene
         park.Transition(Round(Radius - 5, -30, 30), new Slope(5, 3.4f), Paint(Sky), sides: Paint(Violet));
         park.Pyramid(Line.Circle((0, 52), 4), Slope.Bank(height: 1.4f, length: 7), Paint(Peach), top: Paint(Lemon));
         park.Bowl(Line.Rect((-20, -78), (20, -44)).Rounded(16), depth: 3, radius: 4.5f, Paint(Pink), Lip.Pool);
-        park.Challenge((0, 3, 85), new("Fly off the blue wall", TrickKinds.Air), new("Grab on the blue wall", TrickKinds.Grab));
+        park.Challenge((0, 3, 85), new("Air out of the blue wall", TrickKinds.Air), new("Grab on the blue wall", TrickKinds.Grab));
         park.At((-34, 66), 115).Spine([(-6, 0), (6, 0)], Slope.UpTo(radius: 4, degrees: 65), Paint(Mint), sides: Paint(Pink));
         park.Transition(Round(Radius - 5, 129, 150), new Slope(4.5f, 2.5f), Paint(Lemon), sides: Paint(Peach));
         park.Transition(Round(Radius - 5, 222, 240), new Slope(4.5f, 2.5f), Paint(Lemon), sides: Paint(Peach));

@@ -27,7 +27,7 @@ internal static partial class Street
         park.ManualPad((22, -17), facing: 0, width: 4.5f, length: 11, Stone, edges: YellowRail);
         park.Challenge((22, -17),
             new("Manual across the pad", TrickKinds.Manual),
-            new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
+            new("Flip into a manual", TrickKinds.Manual | TrickKinds.FlipTrick));
 
         park.Rail([(-36, -22), (-36, -8)], height: 0.5f, RedRail);
         park.Kicker((36, -22), facing: 180, width: 6, height: 0.7f, length: 4, Stone, sides: Granite);
@@ -46,7 +46,7 @@ internal static partial class Street
         park.Stairs((0, 10 - 5 * Stairways.Tread), steps: 6, width: 26, facing: 180, surface: Stone)
             .WithHandrail(-7, RedRail).WithHandrail(7, RedRail)
             .WithHubba(-13.6f, Stone, edges: Granite).WithHubba(13.6f, Stone, edges: Granite);
-        park.Challenge((7, 0.8f, 8),
+        park.Challenge((6, 2, 8),
             new("Grind the town hall rail", TrickKinds.Grind),
             new("Flip down the six", TrickKinds.FlipTrick));
 

@@ -77,7 +77,7 @@ internal static partial class Warehouse
         park.Pyramid(Line.Rect((-5.5f, -4), (5.5f, 4)), Slope.Bank(height, length: 5), Ply, top: Ply.Tinted(Amber));
         park.Rail([(-4, height, 3.5f), (-4, 0, 10)], height: 0.5f, RustRail);
         park.Ledge([(5, height, -3), (5, height, 7)], height: 0.45f, Sides, width: 1, edges: Steel, footing: height);
-        park.Challenge((0, height, 0), new ChallengeNum("Flip over the fun box", TrickKinds.FlipTrick));
+        park.Challenge((1, height + 1, 0), new ChallengeNum("Flip over the fun box", TrickKinds.FlipTrick));
     }
 
     private static void LedgeLane(Park park)

@@ -71,7 +71,7 @@ internal static partial class WilsonPark
         park.ManualPad((19, -11), facing: 90, width: 4.5f, length: 12, Smooth, edges: Blue);
         park.Challenge((19, -11),
             new("Manual across the pad", TrickKinds.Manual),
-            new("Flip and manual in one line", TrickKinds.Manual | TrickKinds.FlipTrick));
+            new("Flip into a manual", TrickKinds.Manual | TrickKinds.FlipTrick));
 
         park.Ledge([(10, -21), (26, -21)], height: 0.55f, Smooth, width: 1.6f, edges: Red);
         park.Kicker((-8, -21), facing: 90, width: 5, height: 0.8f, length: 4, Blue, sides: Smooth);
@@ -84,7 +84,7 @@ internal static partial class WilsonPark
     {
         box.Pyramid(Line.Rect((-5, -2.5f), (5, 4.5f)), Slope.Bank(height: 1, length: 4.5f), Red, top: Smooth);
         box.Ledge([(-4.5f, 1, 3.8f), (4.5f, 1, 3.8f)], height: 0.45f, Yellow);
-        box.Challenge((0, 1, 0),
+        box.Challenge((0, 2, 1.2f),
             new("Flip over the fun box", TrickKinds.FlipTrick), new("Grind the yellow ledge", TrickKinds.Grind));
     }
 

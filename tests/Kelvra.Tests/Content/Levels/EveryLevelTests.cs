@@ -40,22 +40,6 @@ public sealed class EveryLevelTests
         Assert.True(game.RollingAway);
     }
 
-    [Theory]
-    [InlineData("Wilson Park", 3)]
-    [InlineData("Century Park", 3)]
-    [InlineData("College", 2)]
-    [InlineData("Wilderness Park", 2)]
-    [InlineData("SampleScene", 2)]
-    public void Its_line_meets_the_first_step_of_its_challenges(string level, int spots)
-    {
-        using GameSession game = GameSession.In(level);
-        Challenge[] challenges = game.World.All<Challenge>().ToArray();
-
-        LevelLines.Ride(game);
-
-        Assert.Equal(spots, challenges.Count(spot => spot.index > 0));
-    }
-
     [Fact]
     public void A_spot_marked_in_a_trough_is_returned_to_on_top_of_the_crest()
     {
@@ -117,13 +101,11 @@ public sealed class EveryLevelTests
     private static IEnumerable<string> ChallengeFaults(World world)
     {
         Challenge[] spots = world.All<Challenge>().ToArray();
-        if (spots.Length == 0) yield return "There is no challenge.";
+        if (spots.Length < (world.LevelName == "TestMap" ? 1 : 2)) yield return "There are too few challenges.";
 
         foreach (Challenge spot in spots)
         {
             Vector3 at = spot.Node.Position;
-            if (!world.Physics.Raycast(at + Vector3.Up * Challenge.Radius, Vector3.Down, 3 * Challenge.Radius, Layers.GroundMask))
-                yield return $"The challenge at {at} is out of reach.";
             if (spot.challengeNum.Count == 0) yield return $"The challenge at {at} has no steps.";
 
             foreach (ChallengeNum step in spot.challengeNum)

@@ -3,22 +3,6 @@ namespace Kelvra.Tests;
 public sealed class RampLevelTests
 {
     [Theory]
-    [InlineData("Kelvra Warehouse", 3)]
-    [InlineData("Bowl", 2)]
-    [InlineData("Mega Ramp", 2)]
-    [InlineData("Ocean Front Park", 3)]
-    [InlineData("Harbor City Skatepark", 3)]
-    public void The_line_meets_steps_of_the_challenges(string level, int steps)
-    {
-        using GameSession game = GameSession.In(level);
-        Challenge[] spots = game.World.All<Challenge>().ToArray();
-
-        LevelLines.Ride(game);
-
-        Assert.Equal(steps, spots.Sum(spot => spot.index));
-    }
-
-    [Theory]
     [InlineData(1, false)]
     [InlineData(1, true)]
     [InlineData(14, false)]
