@@ -6,27 +6,16 @@ public static class LevelList
     private static readonly OrderedDictionary<string, Lazy<Level>> Levels = new()
     {
         ["Street"] = Plan(Street.LayOut),
-
         ["Kelvra Warehouse"] = Plan(Warehouse.LayOut),
-
         ["Wilson Park"] = Plan(WilsonPark.LayOut),
-
         ["Century Park"] = Plan(CenturyPark.LayOut),
-
         ["Bowl"] = Plan(Bowl.LayOut),
-
         ["College"] = Plan(College.LayOut),
-
         ["Mega Ramp"] = Plan(MegaRamp.LayOut),
-
         ["Wilderness Park"] = Plan(WildernessPark.LayOut),
-
         ["Ocean Front Park"] = Plan(OceanFront.LayOut),
-
         ["Harbor City Skatepark"] = Plan(Harbor.LayOut),
-
         ["SampleScene"] = Plan(SampleScene.LayOut),
-
         ["TestMap"] = Plan(TestMap.LayOut),
     };
 

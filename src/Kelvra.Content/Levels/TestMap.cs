@@ -1,3 +1,5 @@
+using static Kelvra.Content.Levels.Distance;
+
 namespace Kelvra.Content.Levels;
 
 /// <summary>The calibration ground: one feature to a lane, along +z. Scripts and tests rely on its measures.</summary>
@@ -41,11 +43,11 @@ internal static class TestMap
         park.Flat(Surface.Paving.Shaded(0.85f)).Sweep(edge, new Vector2(0, waterLevel), Vector2.Zero);
 
         Park lake = park.At((10, waterLevel, 0));
-        lake.FarGround((-1400, -1400), (1400, 1400), Surface.Water.Scaled(2));
+        lake.FarGround((-Horizon, -Horizon), (Horizon, Horizon), Surface.Water.Scaled(2));
         lake.Hills(Line.Arc(default, 370, 50, 310), height: 70, color: 0x78A860);
         lake.Hills(Line.Circle(default, 780), height: 170, color: 0x4C8068);
         lake.Skyline(Line.Arc(default, 380, -28, 28), height: 100);
         lake.Flat(Surface.Paving).Prism(Line.Arc(default, 380, -38, 38), Sweeps.Upright(width: 130, height: 2));
-        park.Air(scenery => scenery.FogEnd = 1700);
+        park.Fog(start: 120, end: 1700);
     }
 }

@@ -6,27 +6,16 @@ public static partial class LevelLines
     private static readonly Dictionary<string, Action<Rider>> Lines = new()
     {
         ["Street"] = Street,
-
         ["Kelvra Warehouse"] = Warehouse,
-
         ["Wilson Park"] = WilsonPark,
-
         ["Century Park"] = CenturyPark,
-
         ["Bowl"] = Bowl,
-
         ["College"] = College,
-
         ["Mega Ramp"] = MegaRamp,
-
         ["Wilderness Park"] = WildernessPark,
-
         ["Ocean Front Park"] = OceanFront,
-
         ["Harbor City Skatepark"] = Harbor,
-
         ["SampleScene"] = SampleScene,
-
         ["TestMap"] = TestMap,
     };
 

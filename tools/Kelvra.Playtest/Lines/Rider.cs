@@ -1,3 +1,4 @@
+using Kelvra.Content.Levels;
 using Kelvra.Engine.Physics;
 
 namespace Kelvra.Playtest;
@@ -98,12 +99,10 @@ public sealed partial class Rider(GameSession game)
     private void Steer(Vector3 aim)
     {
         Vector3 heading = Velocity.Horizontal.Length() > 1 ? Velocity : game.Player.Node.Forward;
-        float error = DeltaAngle(Yaw(heading), Yaw(aim - game.Position));
+        float error = DeltaAngle(Line.HeadingOf(heading), Line.HeadingOf(aim - game.Position));
 
         // The carve goes with the square of the stick.
         game.HoldStick(game.Player.onGround > 0 ? Sign(error) * MathF.Sqrt(Clamp01(Abs(error) / DegreesForFullStick)) : 0);
-
-        static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * ToDegrees;
     }
 
     private void Push(bool wanted)

@@ -86,11 +86,9 @@ internal static partial class Bowl
     private static void Desert(Park park)
     {
         park.Weather(chanceOfRain: 0);
-        park.Air(air =>
-        {
-            (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x2C9CD8), Color.Hex(0xFBE0CC));
-            (air.Sky.NightHorizon, air.FogEnd) = (Color.Hex(0x50366C), 1200);
-        });
+        park.DaySky(zenith: 0x2C9CD8, horizon: 0xFBE0CC);
+        park.NightSky(horizon: 0x50366C);
+        park.Fog(start: 120, end: 1200);
 
         park.Outskirts((West, South), (East, North), Surface.Sand.Tinted(0xE8C490).Scaled(3));
         park.FarGround((86, 0.08f, -1200), (102, 1200), Surface.Asphalt);

@@ -67,7 +67,7 @@ internal static partial class CenturyPark
     {
         const float Height = 13, Vault = 2 * HalfWidth / 7, Depth = 26;
         front.Block((0, -Depth / 2), (2 * HalfWidth, Height, Depth), Marble);
-        Vector2[] arch = [.. Line.Arc((0, 0), Vault / 2, -90, 90).Every(3).Select(rim => new Vector2(rim.At.X, rim.At.Z * 0.7f))];
+        Vector2[] arch = Line.Arc((0, 0), Vault / 2, -90, 90).Resampled(3).Map(rim => rim with { Z = rim.Z * 0.7f }).AsSection();
         for (int bay = -3; bay <= 3; bay++)
         {
             Park vault = front.At((bay * Vault, 0));

@@ -26,7 +26,7 @@ internal static partial class CenturyPark
         Borders(park);
         Downtown(park);
 
-        park.Air(air => (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x4878D8), Color.Hex(0xF2DEE4)));
+        park.DaySky(zenith: 0x4878D8, horizon: 0xF2DEE4);
         park.Spawn((-49.25f, -46), facing: 0);
         park.Spawn((8, Terrace, 72), facing: 180);
         park.Spawn((64, 34), facing: 180);

@@ -46,7 +46,7 @@ internal static partial class College
         dome.Decor(Limestone).Cylinder(Vector3.Up * 11, Vector3.Up * 12, radius: 11.4f, sides: 24);
         for (int bay = 0; bay < 360; bay += 30)
             Glazing.Sash.Fit(dome.At((0, 0), bay), new Vector3(0, 6, 10.5f), new Vector2(2.2f, 4), chanceOfLight: 1);
-        dome.Decor(Copper).Lathe(24, [.. Line.Arc((0, 12), 10.3f, 90, 0).Points.Select(point => new Vector2(point.X, point.Z))]);
+        dome.Decor(Copper).Lathe(24, Line.Arc((0, 12), 10.3f, 90, 0).AsSection());
         dome.Decor(Surface.Lamp.Tinted(Cream)).Cylinder(Vector3.Up * 22, Vector3.Up * 26, radius: 1.7f);
         dome.Decor(AmberRail).Lathe(10, new(2.3f, 26), new(0.5f, 28), new(0, 33));
     }

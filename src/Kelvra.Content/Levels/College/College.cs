@@ -27,8 +27,8 @@ internal static partial class College
         Halls(park);
         Beyond(park);
 
-        park.Air(air => (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x5088C8), Color.Hex(0xF4E2C4)));
-        park.Air(air => (air.FogStart, air.FogEnd) = (200, 1000));
+        park.DaySky(zenith: 0x5088C8, horizon: 0xF4E2C4);
+        park.Fog(start: 200, end: 1000);
         park.Spawn((6, Upper, 64), facing: 180);
         park.Spawn((-27, Middle, 22), facing: 180);
         park.Spawn((34, Middle, 22), facing: 180);

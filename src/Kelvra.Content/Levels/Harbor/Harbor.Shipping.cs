@@ -1,4 +1,5 @@
 using Kelvra.Engine.Rendering;
+using static Kelvra.Content.Levels.Distance;
 
 namespace Kelvra.Content.Levels;
 

@@ -1,10 +1,11 @@
 using Kelvra.Engine.Rendering;
+using static Kelvra.Content.Levels.Distance;
 
 namespace Kelvra.Content.Levels;
 
 internal static partial class Harbor
 {
-    private const float ContainerWidth = 4.2f, ContainerHeight = 4.2f, Horizon = 1400;
+    private const float ContainerWidth = 4.2f, ContainerHeight = 4.2f;
 
     private static readonly uint[] Liveries = [Rust, Rust, Orange, Hazard, Navy, Sky, Sky, Green, Chalk, 0x9C3038];
 

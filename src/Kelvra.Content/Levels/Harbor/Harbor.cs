@@ -16,12 +16,9 @@ internal static partial class Harbor
 
     public static void LayOut(Park park)
     {
-        park.Air(scenery =>
-        {
-            (scenery.Sky.DayZenith, scenery.Sky.DayHorizon) = (Color.Hex(0x4C80BC), Color.Hex(0xE2E2DC));
-            scenery.Sky.NightHorizon = Color.Hex(0x54405C);
-            (scenery.FogStart, scenery.FogEnd) = (140, 1100);
-        });
+        park.DaySky(zenith: 0x4C80BC, horizon: 0xE2E2DC);
+        park.NightSky(horizon: 0x54405C);
+        park.Fog(start: 140, end: 1100);
         park.Ground((West, South), (East, Quay), Surface.Paving.Tinted(0xB4B6B8).Scaled(2.5f));
         HaulRoad(park);
         Skatepark(park);

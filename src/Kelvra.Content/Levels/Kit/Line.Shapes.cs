@@ -33,6 +33,12 @@ public sealed partial class Line
     public Line Divided(float spacing) =>
         new(Segments.SelectMany(side => Through(side.From, side.To).Every(spacing), (_, place) => (Vector3)place.At), Closed);
 
+    /// <summary>Evenly spaced points along it in place of its own, which cuts its corners.</summary>
+    public Line Resampled(float spacing) => new(Every(spacing).Select(place => (Vector3)place.At), Closed);
+
+    /// <summary>Stood upright, with its z for the height, as a section to sweep or to turn on a lathe.</summary>
+    public Vector2[] AsSection() => Array.ConvertAll(Points, point => new Vector2(point.X, point.Z));
+
     /// <summary>The outline of a strip along the path: a road, or with <see cref="Rounded"/> a snake run.</summary>
     public Line Widened(float width) => new([.. Offset(-width / 2).Points, .. Offset(width / 2).Reversed.Points], closed: true);
 

@@ -31,6 +31,13 @@ public sealed class Park
 
     public Vector3 FromWorld(Vector3 point) => Quaternion.Euler(0, -heading, 0) * (point - frame.Translation);
 
+    /// <summary>A random place on the level of a point, no further from it than <paramref name="reach"/>.</summary>
+    public Point Near(Point at, float reach)
+    {
+        Vector2 stray = Random.InsideUnitCircle() * reach;
+        return (at.X + stray.X, at.Y, at.Z + stray.Y);
+    }
+
     public void Spawn(Point at, float facing = 0) => Blueprint.Spawns.Add(PoseOf(at, facing));
 
     /// <summary>Something alive, made anew at each load from the world, its position and its heading.</summary>
@@ -48,9 +55,6 @@ public sealed class Park
     /// <param name="chanceOfRain">For each hour.</param>
     public void Weather(float hoursPerSecond = SceneStart.UsualClockSpeed, float chanceOfRain = SceneStart.UsualChanceOfRain) =>
         (Blueprint.HoursPerSecond, Blueprint.ChanceOfRain) = (hoursPerSecond, chanceOfRain);
-
-    /// <summary>Sets the colours of the sky and the reach of the fog.</summary>
-    public void Air(Action<Scenery> set) => Blueprint.Props.Add(world => set(world.Scenery));
 
     /// <summary>For shapes that can be ridden and run into. Sides darken toward the height <paramref name="foot"/>.</summary>
     public MeshBuilder Solid(Surface surface, float foot = 0) => Draw(surface.IsGrass ? Batch.Lawn : Batch.Solid, surface, foot);

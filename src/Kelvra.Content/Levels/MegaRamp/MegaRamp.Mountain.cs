@@ -92,11 +92,8 @@ internal static partial class MegaRamp
     private static void Alps(Park park)
     {
         park.Weather(chanceOfRain: 0);
-        park.Air(air =>
-        {
-            (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x1C58C0), Color.Hex(0xD4E4F8));
-            (air.FogStart, air.FogEnd) = (220, 1500);
-        });
+        park.DaySky(zenith: 0x1C58C0, horizon: 0xD4E4F8);
+        park.Fog(start: 220, end: 1500);
 
         CloudSea(park);
         Point center = (0, CloudTops - 14, 0);

@@ -63,8 +63,7 @@ internal sealed class Runway(float z, float y)
 
     private void Trestles(Park park, float half)
     {
-        Vector3[] tops = [.. Along(0).Every(TrestleSpacing).Select(place => place.At + Vector3.Down * Beam)
-            .Where(top => top.Y > 0.5f)];
+        Vector3[] tops = [.. Along(0).Resampled(TrestleSpacing).Raised(-Beam).Points.Where(top => top.Y > 0.5f)];
         foreach ((int i, Vector3 top) in tops.Index())
         {
             foreach (float x in new[] { -half, half })

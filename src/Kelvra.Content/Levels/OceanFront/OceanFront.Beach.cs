@@ -1,10 +1,11 @@
 using Kelvra.Content.Props;
+using static Kelvra.Content.Levels.Distance;
 
 namespace Kelvra.Content.Levels;
 
 internal static partial class OceanFront
 {
-    private const float SeaLevel = -2.6f, BeachFall = 0.07f, Tideline = 76, Offing = 580, Horizon = 1400;
+    private const float SeaLevel = -2.6f, BeachFall = 0.07f, Tideline = 76, Offing = 580;
 
     private static readonly Relief Sands = new((_, z) => -BeachFall * (z - Shore), CellSize: 16);
     private static readonly Surface WetSand = Surface.Sand.Tinted(0xD2B888), Timber = Surface.Planks.Tinted(Shell);

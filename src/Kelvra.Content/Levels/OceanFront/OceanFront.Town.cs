@@ -1,3 +1,5 @@
+using static Kelvra.Content.Levels.Distance;
+
 namespace Kelvra.Content.Levels;
 
 internal static partial class OceanFront

@@ -17,11 +17,8 @@ internal static partial class OceanFront
     public static void LayOut(Park park)
     {
         park.Weather(chanceOfRain: 0.02f);
-        park.Air(scenery =>
-        {
-            (scenery.Sky.DayZenith, scenery.Sky.DayHorizon) = (Color.Hex(0x2A92E6), Color.Hex(0xD4F0F4));
-            (scenery.FogStart, scenery.FogEnd) = (220, 1300);
-        });
+        park.DaySky(zenith: 0x2A92E6, horizon: 0xD4F0F4);
+        park.Fog(start: 220, end: 1300);
         park.Ground((West, Parade), (East, Shore), Surface.Paving.Tinted(0xF2CDB4));
         Skatepark(park);
         Promenade(park);
@@ -70,8 +67,7 @@ internal static partial class OceanFront
 
     /// <summary>A line from west to east that rolls like the sea.</summary>
     private static Line Swell(float from, float to, float z) =>
-        Line.Through([.. Line.Through((from, z), (to, z)).Every(2)
-            .Select(place => place.At with { Z = z + 1.8f * CosDegrees(place.At.X * 15) })]);
+        Line.Through((from, z), (to, z)).Resampled(2).Map(point => point with { Z = z + 1.8f * CosDegrees(point.X * 15) });
 
     /// <summary>A blue transition with a white crest for its deck.</summary>
     private static void Breaker(Park park, Line lip, float height)

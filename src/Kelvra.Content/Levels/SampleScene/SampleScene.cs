@@ -25,12 +25,9 @@ internal static partial class SampleScene
     public static void LayOut(Park world)
     {
         world.Weather(chanceOfRain: 0);
-        world.Air(scenery =>
-        {
-            (scenery.FogStart, scenery.FogEnd) = (140, 2400);
-            (scenery.Sky.DayZenith, scenery.Sky.DayHorizon) = (Color.Hex(0x4A34B8), Color.Hex(0xFFB4C4));
-            (scenery.Sky.NightZenith, scenery.Sky.NightHorizon) = (Color.Hex(0x120830), Color.Hex(0x54287C));
-        });
+        world.DaySky(zenith: 0x4A34B8, horizon: 0xFFB4C4);
+        world.NightSky(zenith: 0x120830, horizon: 0x54287C);
+        world.Fog(start: 140, end: 2400);
         SmallSun(world);
         world.Asteroids(count: 64, range: 125);
 
@@ -104,7 +101,9 @@ internal static partial class SampleScene
         park.Transition(Round(Radius - 5, -30, 30), new Slope(5, 3.4f), Paint(Sky), sides: Paint(Violet));
         park.Pyramid(Line.Circle((0, 52), 4), Slope.Bank(height: 1.4f, length: 7), Paint(Peach), top: Paint(Lemon));
         park.Bowl(Line.Rect((-20, -78), (20, -44)).Rounded(16), depth: 3, radius: 4.5f, Paint(Pink), Lip.Pool);
-        park.Challenge((0, 3, 85), new("Air out of the blue wall", TrickKinds.Air), new("Grab on the blue wall", TrickKinds.Grab));
+        park.Challenge((0, 3, 85),
+            new("Air out of the blue wall", TrickKinds.Air),
+            new("Grab on the blue wall", TrickKinds.Grab));
         park.At((-34, 66), 115).Spine([(-6, 0), (6, 0)], Slope.UpTo(radius: 4, degrees: 65), Paint(Mint), sides: Paint(Pink));
         park.Transition(Round(Radius - 5, 129, 150), new Slope(4.5f, 2.5f), Paint(Lemon), sides: Paint(Peach));
         park.Transition(Round(Radius - 5, 222, 240), new Slope(4.5f, 2.5f), Paint(Lemon), sides: Paint(Peach));

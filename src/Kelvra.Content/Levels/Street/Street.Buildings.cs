@@ -4,7 +4,7 @@ namespace Kelvra.Content.Levels;
 
 internal static partial class Street
 {
-    private const float Deep = 24, CityLimit = 1400;
+    private const float Deep = 24;
 
     private static Surface Plaster(uint color) => Surface.Concrete.Tinted(color);
 

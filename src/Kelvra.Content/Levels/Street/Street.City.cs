@@ -1,3 +1,5 @@
+using static Kelvra.Content.Levels.Distance;
+
 namespace Kelvra.Content.Levels;
 
 internal static partial class Street
@@ -14,10 +16,10 @@ internal static partial class Street
         park.FarGround((East, South), (eastEnd, NorthStreets[^1]), streets);
         park.FarGround((West, North), (East, NorthStreets[^1]), streets);
         park.FarGround((westEnd, SouthStreets[0]), (eastEnd, FarBank), streets);
-        park.FarGround((-CityLimit, -0.5f, South), (westEnd, CityLimit), fields);
-        park.FarGround((eastEnd, -0.5f, South), (CityLimit, CityLimit), fields);
-        park.FarGround((westEnd, -0.5f, NorthStreets[^1]), (eastEnd, CityLimit), fields);
-        park.FarGround((-CityLimit, -0.5f, -CityLimit), (CityLimit, FarBank), fields);
+        park.FarGround((-Horizon, -0.5f, South), (westEnd, Horizon), fields);
+        park.FarGround((eastEnd, -0.5f, South), (Horizon, Horizon), fields);
+        park.FarGround((westEnd, -0.5f, NorthStreets[^1]), (eastEnd, Horizon), fields);
+        park.FarGround((-Horizon, -0.5f, -Horizon), (Horizon, FarBank), fields);
         park.Hills(Line.Arc((50, 0), 720, -75, 75), height: 130);
 
         foreach (float[] rows in new[] { NorthStreets, SouthStreets })

@@ -75,7 +75,7 @@ internal static partial class Street
         fountain.Solid(Granite).Cylinder(Vector3.Zero, Vector3.Up * 1.6f, radius: 1.7f, farRadius: 1.3f);
         MeshBuilder wheel = fountain.Solid(RedRail);
         wheel.At(Vector3.Up * 5.1f, Quaternion.Euler(90, 20, 0), () =>
-            wheel.Lathe(28, [.. Line.Arc((3, 0), 0.65f, 180, -180).Every(0.5f).Select(rim => new Vector2(rim.At.X, rim.At.Z))]));
+            wheel.Lathe(28, Line.Arc((3, 0), 0.65f, 180, -180).Resampled(0.5f).AsSection()));
         fountain.Decor(Surface.Lamp.Tinted(Mustard)).Ellipsoid(Vector3.Up * 5.1f, Vector3.One);
     }
 

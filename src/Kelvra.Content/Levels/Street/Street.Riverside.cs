@@ -1,3 +1,5 @@
+using static Kelvra.Content.Levels.Distance;
+
 namespace Kelvra.Content.Levels;
 
 internal static partial class Street
@@ -45,9 +47,9 @@ internal static partial class Street
     private static void River(Park park)
     {
         Surface quay = Surface.Brick.Tinted(0x9A9488).Scaled(2);
-        park.FarGround((-CityLimit, WaterLevel, FarBank), (CityLimit, South), Surface.Water);
-        park.Flat(quay).Sweep([(-CityLimit, South), (CityLimit, South)], Vector2.Zero, new Vector2(0, WaterLevel));
-        park.Flat(quay).Sweep([(CityLimit, FarBank), (-CityLimit, FarBank)], Vector2.Zero, new Vector2(0, WaterLevel));
+        park.FarGround((-Horizon, WaterLevel, FarBank), (Horizon, South), Surface.Water);
+        park.Flat(quay).Sweep([(-Horizon, South), (Horizon, South)], Vector2.Zero, new Vector2(0, WaterLevel));
+        park.Flat(quay).Sweep([(Horizon, FarBank), (-Horizon, FarBank)], Vector2.Zero, new Vector2(0, WaterLevel));
         foreach ((Point at, _) in Line.Through((-200, FarBank - 5), (300, FarBank - 5)).Every(20)) park.Poplar(at);
 
         ArchBridge(park.At((-138, (South + FarBank) / 2)));

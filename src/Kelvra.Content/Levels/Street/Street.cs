@@ -14,7 +14,7 @@ internal static partial class Street
 
     public static void LayOut(Park park)
     {
-        park.Air(scenery => (scenery.FogStart, scenery.FogEnd) = (170, 1200));
+        park.Fog(start: 170, end: 1200);
         Roads(park);
         Plaza(park);
         Lot(park);

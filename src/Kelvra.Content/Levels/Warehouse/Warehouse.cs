@@ -17,12 +17,9 @@ internal static partial class Warehouse
     public static void LayOut(Park park)
     {
         park.Weather(chanceOfRain: 0);
-        park.Air(air =>
-        {
-            (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x5C94CC), Color.Hex(0xE6DCC8));
-            (air.FogStart, air.FogEnd) = (200, 1100);
-            air.LitRoom = new Bounds(new(West, -1, South), new(East, Ridge, North));
-        });
+        park.DaySky(zenith: 0x5C94CC, horizon: 0xE6DCC8);
+        park.Fog(start: 200, end: 1100);
+        park.LitRoom((West, -1, South), (East, Ridge, North));
 
         Floor(park);
         EndRamps(park);

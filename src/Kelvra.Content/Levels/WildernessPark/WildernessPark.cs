@@ -23,11 +23,8 @@ internal static partial class WildernessPark
 
     public static void LayOut(Park park)
     {
-        park.Air(scenery =>
-        {
-            (scenery.FogStart, scenery.FogEnd) = (70, 2000);
-            (scenery.Sky.DayZenith, scenery.Sky.DayHorizon) = (Color.Hex(0x2F7CC8), Color.Hex(0xCDE6E4));
-        });
+        park.DaySky(zenith: 0x2F7CC8, horizon: 0xCDE6E4);
+        park.Fog(start: 70, end: 2000);
         Valley(park);
         Trails(park);
         Top(park.At((0, Summit, 0)));

@@ -28,7 +28,7 @@ internal static partial class WilsonPark
         Flow(park);
         Neighbourhood(park);
 
-        park.Air(air => (air.Sky.DayZenith, air.Sky.DayHorizon) = (Color.Hex(0x3C94EC), Color.Hex(0xD8F0F4)));
+        park.DaySky(zenith: 0x3C94EC, horizon: 0xD8F0F4);
         park.Spawn((-44, -11), facing: 90);
         park.Spawn((32, 2), facing: 270);
         park.Spawn((-38, -37), facing: 90);

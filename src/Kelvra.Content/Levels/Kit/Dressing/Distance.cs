@@ -5,7 +5,7 @@ namespace Kelvra.Content.Levels;
 /// <summary>The world beyond the level. None of it is solid: whoever gets out there falls, and is put back.</summary>
 public static class Distance
 {
-    private const float Horizon = 1400;
+    public const float Horizon = 1400;
 
     private static readonly uint[] Masonry = [0xD8C8B0, 0xC89078, 0xB8C0C8, 0xE0D8C8, 0xA8B8C8, 0xD0A888, 0x98A4B4];
 
@@ -21,6 +21,20 @@ public static class Distance
     /// <summary>A rectangle of land or water of any size.</summary>
     public static void FarGround(this Park park, Point from, Point to, Surface surface) =>
         park.Flat(surface).Face(Line.Rect(from, to).Points);
+
+    /// <summary>Rolling ground, not solid, from an outline out to <paramref name="reach"/> from the origin.</summary>
+    public static void FarTerrain(this Park park, float reach, Line around, Surface surface, Relief relief)
+    {
+        MeshBuilder mesh = park.Flat(surface);
+        float cell = relief.CellSize;
+        for (float x = -reach; x < reach; x += cell)
+            for (float z = -reach; z < reach; z += cell)
+                if (!around.Contains(x + cell / 2, z + cell / 2))
+                    mesh.Quad(Corner(x, z), Corner(x, z + cell), Corner(x + cell, z + cell), Corner(x + cell, z));
+
+        int Corner(float x, float z) =>
+            mesh.Vertex(relief.On((x, z)), relief.NormalAt(x, z), new Vector2(x, z) / surface.TileSize);
+    }
 
     /// <summary>A plain block with windows all over, a few triangles in all, for beyond the first row of buildings.</summary>
     public static void Tower(this Park park, Point at, Point size, float facing = 0)
@@ -47,17 +61,15 @@ public static class Distance
         {
             float downtown = Lerp(0.45f, 1, SinDegrees(180f * i / plots.Length));
             float storeys = MathF.Round(height * downtown * park.Random.Range(0.45f, 1) / 5);
-            Vector2 stray = park.Random.InsideUnitCircle() * spacing;
-            park.Tower((at.X + stray.X, at.Y, at.Z + stray.Y),
-                (park.Random.Range(5, 9) * 5, storeys * 5, park.Random.Range(5, 9) * 5));
+            park.Tower(park.Near(at, spacing), (park.Random.Range(5, 9) * 5, storeys * 5, park.Random.Range(5, 9) * 5));
         }
     }
 
     /// <summary>A range of hills whose crest follows a line, such as a circle 500 m out.</summary>
     public static void Hills(this Park park, Line line, float height = 110, uint color = 0x6C9C68)
     {
-        Line crest = Line.Through([.. line.Every(height * 0.45f).Select(place => place.At)]);
-        park.Flat(Surface.Plain.Tinted(color)).Sweep(line.Closed ? crest.Loop : crest, i =>
+        Line crest = line.Resampled(height * 0.45f);
+        park.Flat(Surface.Plain.Tinted(color)).Sweep(crest, i =>
         {
             bool isEnd = !line.Closed && (i == 0 || i == crest.SegmentCount);
             float x = crest[i].X / height, z = crest[i].Z / height, foot = height * 1.8f;
@@ -65,5 +77,26 @@ public static class Distance
                 isEnd ? 0 : height * (0.2f + 0.6f * Noise.Smooth(x * 0.5f, z * 0.5f) + 0.25f * Noise.Smooth(x * 1.4f, z * 1.4f));
             return [new(-foot, -1), new(-foot * 0.35f, peak * 0.7f), new(0, peak), new(foot * 0.35f, peak * 0.7f), new(foot, -1)];
         });
+    }
+
+    /// <summary>A belt of treetops, a few triangles each, for beyond the level's bounds.</summary>
+    public static void Woods(this Park park, Line line, float spacing, params uint[] leaves)
+    {
+        foreach ((Point at, _) in line.Every(spacing))
+        {
+            Point foot = park.Near(at, spacing * 0.7f);
+            float size = park.Random.Range(6f, 10.5f);
+            park.At(foot, park.Random.Range(0f, 360f))
+                .Flat(Surface.Leaves.Tinted(park.Random.Pick(leaves)).Scaled(2).Shaded(park.Random.Range(0.85f, 1.05f)))
+                .Ellipsoid(Vector3.Up * size * 0.8f, new Vector3(size, size * 1.1f, size), sides: 7, rings: 5);
+        }
+    }
+
+    /// <summary>Two cones and no trunk, for hillsides full of trees.</summary>
+    public static void FarFir(this Park park, Point at, float height, uint leaves)
+    {
+        MeshBuilder mesh = park.At(at, park.Random.Range(0f, 360f)).Flat(Surface.Plain.Tinted(leaves).Shaded(0.88f));
+        mesh.Lathe(5, new(height * 0.28f, -1), new(0, height * 0.7f));
+        mesh.Lathe(5, new(height * 0.19f, height * 0.4f), new(0, height));
     }
 }

@@ -2,7 +2,7 @@ using Kelvra.Engine.Rendering;
 
 namespace Kelvra.Content.Levels;
 
-/// <summary>Homes and halls: what has a pitched roof.</summary>
+/// <summary>Homes, halls and sheds: what has a pitched roof.</summary>
 public static class Houses
 {
     private const float Eaves = 0.9f;
@@ -46,6 +46,20 @@ public static class Houses
             frame.Decor(Whitewash, foot: -1).Cap(ridge, from, from + thick, to + thick, to);
         }
         frame.Decor(Whitewash, foot: -1).Sweep(ridge, front + thick, front, back, back + thick);
+    }
+
+    /// <summary>Solid walls under a pitched roof whose ridge follows the line: a beach hut, or a bay of a warehouse.</summary>
+    public static void GabledShed(this Park park, Line line, float width, float eaves, float ridge, Surface walls, Surface roof)
+    {
+        const float Overhang = 0.5f, RoofThickness = 0.35f;
+
+        float half = width / 2, edge = half + Overhang, drip = ridge - (ridge - eaves) * edge / half;
+        park.Solid(walls).Prism(line, new(-half, 0), new(-half, eaves), new(0, ridge), new(half, eaves), new(half, 0));
+
+        Vector3 beyond = (line[1] - line[0]).Normalized * Overhang;
+        park.Decor(roof).Prism([line[0] - beyond, line[1] + beyond],
+            new(0, ridge), new(-edge, drip), new(-edge, drip + RoofThickness), new(0, ridge + RoofThickness),
+            new(edge, drip + RoofThickness), new(edge, drip), new(0, ridge));
     }
 
     public static Building WithPitchedRoof(this Building hall, Surface roof, Surface ends)

@@ -46,17 +46,22 @@ public static class Panels
             mesh.Vertex(foot + new Vector3((0.5f - u) * size.X, (1 - v) * size.Y, 0), Vector3.Forward, new Vector2(u, v));
     }
 
+    /// <summary>A flat convex polygon that is seen from both sides: a sail, a flag.</summary>
+    public static void Sheet(this MeshBuilder mesh, params Vector3[] corners)
+    {
+        mesh.Face(corners);
+        mesh.Face([.. Enumerable.Reverse(corners)]);
+    }
+
     private static void Letter(SKCanvas canvas, int height, string words, uint ink, uint? board)
     {
-        if (board is { } ground) canvas.Clear(Opaque(ground));
+        if (board is { } ground) canvas.Clear(Color.Hex(ground).ToSkia());
         using SKPath letters = Font.Of(FontWeight.Heavy).Outline(words, 100);
-        using var paint = new SKPaint { Color = Opaque(ink), IsAntialias = true };
+        using var paint = new SKPaint { Color = Color.Hex(ink).ToSkia(), IsAntialias = true };
         SKRect box = letters.TightBounds;
         canvas.Translate(SignPixels / 2f, height / 2f);
         canvas.Scale(Min(SignPixels * 0.88f / box.Width, height * (board is null ? 0.9f : 0.58f) / box.Height));
         canvas.Translate(-box.MidX, -box.MidY);
         canvas.DrawPath(letters, paint);
-
-        static SKColor Opaque(uint rgb) => new(0xFF000000 | rgb);
     }
 }

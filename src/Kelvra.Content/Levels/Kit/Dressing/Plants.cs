@@ -67,6 +67,26 @@ public static class Plants
         Clump(bush, new Vector3(size * 0.55f, size * 0.25f, 0), new Vector3(0.5f, 0.45f, 0.5f) * size, leaves);
     }
 
+    /// <summary>Soft: a rider goes through it.</summary>
+    public static void Fern(this Park park, Point at, uint leaves)
+    {
+        for (int frond = 0; frond < 7; frond++)
+        {
+            float size = park.Random.Range(1.1f, 1.9f);
+            Vector3 left = new Vector3(-0.24f, 0.6f, 0.5f) * size, right = left with { X = -left.X };
+            MeshBuilder mesh = park.At(at, frond * 51 + at.X * 40).Flat(Surface.Leaves.Tinted(leaves));
+            mesh.Face(Vector3.Zero, left, right);
+            mesh.Face(Vector3.Zero, right, left);
+            mesh.Face(left, new Vector3(0, 0.55f, 1.3f) * size, right);
+        }
+    }
+
+    /// <summary>Clipped and solid.</summary>
+    public static void Hedge(this Park park, Line line, float height = 2.4f, uint leaves = 0x4C9444) =>
+        park.Solid(Surface.Leaves.Tinted(leaves), line.Lowest)
+            .Prism(line, new(-0.9f, 0), new(-0.9f, height - 0.4f), new(-0.5f, height),
+                new(0.5f, height), new(0.9f, height - 0.4f), new(0.9f, 0));
+
     /// <summary>A raised bed of grass with a ledge all round it.</summary>
     public static void Planter(this Park park, Line outline, Surface surface, float height = 0.6f, Surface? edges = null)
     {

@@ -48,13 +48,6 @@ public static class Waterfront
         Vector2 Course(float band) => new(girth * Lerp(1, 0.6f, band / Bands), height * band / Bands);
     }
 
-    /// <summary>A flat convex polygon that is seen from both sides: a sail, a flag.</summary>
-    public static void Sheet(this MeshBuilder mesh, params Vector3[] corners)
-    {
-        mesh.Face(corners);
-        mesh.Face([.. Enumerable.Reverse(corners)]);
-    }
-
     private static void Hull(Park boat, Line gunwale, float deck, uint color)
     {
         boat.Decor(Surface.Plain.Tinted(color)).Sweep(gunwale, new(1, -0.6f), new(0, deck + 0.6f), new(0.4f, deck));

@@ -1,6 +1,6 @@
 namespace Kelvra.Content.Levels;
 
-public enum Lip { Bare, Steel, Pool }
+public enum Lip { Steel, Pool }
 
 /// <summary>Hollows in ground that has been laid already.</summary>
 public static class Bowls
@@ -39,8 +39,8 @@ public static class Bowls
         if (rollIn is { } entry) RollIn(park, entry, depthAt, surface);
         foreach (Line coping in Stretches(rim, HasCoping))
         {
-            if (lip == Lip.Steel) park.Coping(coping);
             if (lip == Lip.Pool) PoolCoping(park, coping);
+            else park.Coping(coping);
         }
         return floor;
 

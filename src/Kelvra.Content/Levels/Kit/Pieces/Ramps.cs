@@ -5,7 +5,7 @@ public static class Ramps
 {
     private const float CopingRadius = 0.07f;
 
-    /// <summary>All but a ridge: an air comes down half a metre from the middle, and its tail would catch on anything wider.</summary>
+    /// <summary>All but a ridge: an air comes down half a metre from the middle, and would catch on anything wider.</summary>
     private const float SpineTop = 0.04f;
 
     /// <summary>

@@ -58,8 +58,10 @@ public sealed record Surface(Material Material, Color Tint, float TileSize = 1)
     public Surface Scaled(float factor) => this with { TileSize = TileSize * factor };
 
     /// <summary>The same under floodlights. This is a new material, so keep it and tint it.</summary>
-    public Surface Floodlit(float glow = 0.3f) =>
-        this with { Material = new Material(Material.Name) { Texture = Material.Texture, Gloss = Material.Gloss, NightGlow = glow } };
+    public Surface Floodlit(float glow = 0.3f) => this with
+    {
+        Material = new Material(Material.Name) { Texture = Material.Texture, Gloss = Material.Gloss, NightGlow = glow },
+    };
 
     private static Surface Of(
         string name, uint tint, float tileSize, Func<Vector2, float> grain, float gloss = 0, int pixels = 256)
