@@ -14,7 +14,7 @@ public static class StartScene
     /// <summary>The ticks that take a new world to its title page: the start scene, then the first level.</summary>
     public const int BootTicks = 2;
 
-    public static World Boot(int seed, string dataFolder, TextWriter log)
+    public static World Boot(int seed, string dataFolder, TextWriter log, bool keepLevels = true)
     {
         var world = new World(new WorldOptions
         {
@@ -22,7 +22,7 @@ public static class StartScene
             DataFolder = dataFolder,
             Log = log,
             CallOrder = CallOrder.Types,
-            BuildLevel = LevelList.Build,
+            BuildLevel = keepLevels ? LevelList.BuildAndKeep : LevelList.BuildAfresh,
         });
         LayerPlan.Apply(world.Physics.Layers);
 

@@ -16,6 +16,7 @@ internal sealed unsafe class GameLoop : IDisposable
     private readonly DesktopInput input;
     private readonly SoundOutput sound;
     private readonly TickTimeline<SDL_Event> timeline;
+    private Scenery? levelShown;
 
     /// <param name="start">The clock's reading, in nanoseconds, at which the first tick begins.</param>
     public GameLoop(World world, GlWindow window, Renderer renderer, ulong start)
@@ -61,6 +62,10 @@ internal sealed unsafe class GameLoop : IDisposable
         if (window.IsMinimised || canvas.Width <= 0 || canvas.Height <= 0) return;
         renderer.Draw(world, world.View, canvas);
         window.Present();
+
+        // Only with the new level's first picture has the renderer let go of the old one.
+        if (levelShown != world.Scenery) ProcessMemory.HandBack();
+        levelShown = world.Scenery;
     }
 
     public void Dispose()

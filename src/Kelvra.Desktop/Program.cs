@@ -61,7 +61,7 @@ internal static class Program
 
     private static World Boot(string dataFolder, TextWriter log)
     {
-        World world = StartScene.Boot(Random.Shared.Next(), dataFolder, log);
+        World world = StartScene.Boot(Random.Shared.Next(), dataFolder, log, keepLevels: false);
         for (int i = 0; i < StartScene.BootTicks; i++) world.Tick();
         return world;
     }

@@ -1,9 +1,9 @@
 namespace Kelvra.Content.Levels;
 
-/// <summary>Every level by its name. Each is laid out when it is first asked for.</summary>
+/// <summary>Every level by its name.</summary>
 public static class LevelList
 {
-    private static readonly OrderedDictionary<string, Lazy<Level>> Levels = new()
+    private static readonly OrderedDictionary<string, (Action<Park> LayOut, Lazy<Level> Kept)> Levels = new()
     {
         ["Street"] = Plan(Street.LayOut),
         ["Kelvra Warehouse"] = Plan(Warehouse.LayOut),
@@ -21,7 +21,11 @@ public static class LevelList
 
     public static IReadOnlyList<string> Names => Levels.Keys;
 
-    public static void Build(World world, string name) => Levels[name].Value.Load(world, name);
+    /// <summary>Lays the level out the first time and keeps it, for a process that runs many games.</summary>
+    public static void BuildAndKeep(World world, string name) => Levels[name].Kept.Value.Load(world, name);
 
-    private static Lazy<Level> Plan(Action<Park> layOut) => new(() => new Level(layOut));
+    /// <summary>Lays the level out for this visit alone, so that leaving it frees its memory.</summary>
+    public static void BuildAfresh(World world, string name) => new Level(Levels[name].LayOut).Load(world, name);
+
+    private static (Action<Park>, Lazy<Level>) Plan(Action<Park> layOut) => (layOut, new(() => new Level(layOut)));
 }

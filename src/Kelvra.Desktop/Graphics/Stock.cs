@@ -18,6 +18,7 @@ internal sealed class Stock(Device device)
         if (!newLevel && ++picturesSinceSweep < PicturesBetweenSweeps) return;
         (level, picturesSinceSweep) = (world.Scenery, 0);
 
+        Texture[] before = newLevel ? [.. textures] : [];
         textures.Clear();
         foreach (Drawable drawable in drawables)
         {
@@ -27,7 +28,10 @@ internal sealed class Stock(Device device)
         }
         device.Meshes.Sweep(spareRecent: !newLevel);
         device.Textures.Sweep(spareRecent: !newLevel);
-        if (newLevel) SendAll(drawables);
+        if (!newLevel) return;
+
+        foreach (Texture left in before.Except(textures)) left.ForgetPixels();
+        SendAll(drawables);
     }
 
     private void SendAll(List<Drawable> drawables)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Kelvra.Desktop.Graphics;
 using SDL;
 using Silk.NET.OpenGL;
@@ -112,20 +111,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
     private static void StartVideo()
     {
-        KeepHeap();
+        ProcessMemory.TuneNativeHeap();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) throw new PlatformException(NoDisplay);
-    }
-
-    // Mesa's software renderer takes and frees megabytes for every picture, and loses 17 ms to glibc handing them back.
-    private static void KeepHeap()
-    {
-        const int TrimThreshold = -1, TopPad = -2, MmapThreshold = -3;
-        if (!NativeLibrary.TryLoad("libc.so.6", out nint libc) || !NativeLibrary.TryGetExport(libc, "mallopt", out nint export))
-            return;
-
-        var mallopt = (delegate* unmanaged<int, int, int>)export;
-        mallopt(TrimThreshold, 1 << 30);
-        mallopt(TopPad, 64 << 20);
-        mallopt(MmapThreshold, 32 << 20);
     }
 }

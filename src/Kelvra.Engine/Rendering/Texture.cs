@@ -5,11 +5,12 @@ namespace Kelvra.Engine.Rendering;
 /// <summary>A picture that is painted when it is first drawn, so that a game without a window never pays for it.</summary>
 public sealed class Texture
 {
-    private readonly Lazy<byte[]> pixels;
+    private readonly Func<byte[]> paint;
+    private Lazy<byte[]> pixels;
 
     public Texture(string name, int width, int height, Func<byte[]> paint)
     {
-        (Name, Width, Height) = (name, width, height);
+        (Name, Width, Height, this.paint) = (name, width, height, paint);
         pixels = new Lazy<byte[]>(paint);
     }
 
@@ -28,6 +29,9 @@ public sealed class Texture
     {
         if (!pixels.IsValueCreated) Task.Run(() => pixels.Value);
     }
+
+    /// <summary>Frees the pixels. They are painted again if they are asked for.</summary>
+    public void ForgetPixels() => pixels = new Lazy<byte[]>(paint);
 
     public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>
         new(name, width, height, () =>

@@ -12,25 +12,24 @@ internal static class Benchmark
     private const int WarmUpRides = 3;
 
     private const int MeasuredRides = 3;
-    private const int FramesBetweenPictures = 20;
+    private const int FramesBetweenPictures = 70;
 
     public static void Run(IEnumerable<string> levels, bool draw, TextWriter results)
     {
         using Offscreen? screen = draw ? new Offscreen() : null;
         foreach (string level in levels)
         {
-            var line = new JsonObject { ["level"] = level, ["loadMs"] = Math.Round(TimeFirstLoad(level), 1) };
+            var line = new JsonObject { ["level"] = level, ["loadMs"] = Math.Round(TimeLoad(level), 1) };
             TimeTicks(level, line);
             if (screen is not null) line["drawMs"] = TimeDrawing(level, screen);
             results.WriteLine(JsonValues.Line(line));
         }
     }
 
-    // A level is laid out once and kept, so only a process's first load of it tells what a player waits for.
-    private static double TimeFirstLoad(string level)
+    private static double TimeLoad(string level)
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvra-");
-        World world = StartScene.Boot(1, folder.FullName, TextWriter.Null);
+        World world = StartScene.Boot(1, folder.FullName, TextWriter.Null, keepLevels: false);
         world.Tick();
         world.LoadLevel(level);
         double milliseconds = Time(world.Tick);
