@@ -62,24 +62,15 @@ public sealed partial class PropPlacer
         return part;
     }
 
-    private Asteroid CreateAsteroid(Vector3 at)
+    private Asteroid CreateAsteroid(AsteroidSpawner spawner)
     {
         RandomSource random = world.Random;
-        Node node = Solid("Asteroid", at, 0);
+        Node node = Solid("Asteroid", default, 0);
         node.LocalScale = new Vector3(random.Range(1.4f, 3.8f));
-
-        // It flies at the origin and spins about its way there, so that its tail always trails behind.
-        Part(node, "Rock", default, random.Pick(AsteroidModels.All)).LocalRotation = Quaternion.FromTo(Vector3.Up, at);
-        Node tail = node.CreateChild("Tail");
-        tail.LocalRotation = Quaternion.FromTo(Vector3.Up, at);
-        AsteroidModels.Tail.ShowOn(tail).CastsShadow = false;
+        Part(node, "Rock", default, random.Pick(AsteroidModels.All));
+        AsteroidModels.Tail.ShowOn(node.CreateChild("Tail")).CastsShadow = false;
         node.Add(new SphereCollider { Radius = 0.9f });
-        node.Add(new RigidBody
-        {
-            Mass = 400,
-            UseGravity = false,
-            AngularVelocity = at.Normalized * random.Range(-1.5f, 1.5f),
-        });
-        return node.Add<Asteroid>();
+        node.Add(new RigidBody { Mass = 400, UseGravity = false });
+        return node.Add(new Asteroid { spawner = spawner });
     }
 }

@@ -67,13 +67,23 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
-    public void Asteroids_that_hit_something_or_leave_are_replaced_one_for_one()
+    public void Asteroids_that_hit_something_or_leave_come_in_again_from_the_edge()
     {
         Props.Asteroids(count: 12, range: 20);
         game.Wait(1);
-        Asteroid[] first = game.World.All<Asteroid>().ToArray();
-        game.FrameEnded += () => Assert.Equal(12, game.World.All<Asteroid>().Length);
-        Assert.True(game.WaitUntil(() => first.All(asteroid => asteroid.IsDestroyed), 1200));
+        var lastSeen = game.World.All<Asteroid>().ToArray().ToDictionary(asteroid => asteroid, asteroid => asteroid.Node.Position);
+        HashSet<Asteroid> cameAgain = [];
+        game.FrameEnded += () =>
+        {
+            foreach (Asteroid asteroid in game.World.All<Asteroid>())
+            {
+                Vector3 at = asteroid.Node.Position;
+                bool atEdge = Vector3.GreaterThanAny(Vector3.Abs(at), new Vector3(19.5f));
+                if (atEdge && Vector3.Distance(at, lastSeen[asteroid]) > 1) cameAgain.Add(asteroid);
+                lastSeen[asteroid] = at;
+            }
+        };
+        Assert.True(game.WaitUntil(() => cameAgain.Count == 12, 1200));
     }
 
     [Fact]
