@@ -29,5 +29,7 @@ internal static unsafe class ProcessMemory
     }
 
     private static nint FromGlibc(string function) =>
-        NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, function, out nint export) ? export : 0;
+        NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, function, out nint export)
+            ? export
+            : 0;
 }

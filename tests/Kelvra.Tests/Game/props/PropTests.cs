@@ -71,7 +71,7 @@ public sealed class PropTests : IDisposable
     {
         Props.Asteroids(count: 12, range: 20);
         game.Wait(1);
-        var lastSeen = game.World.All<Asteroid>().ToArray().ToDictionary(asteroid => asteroid, asteroid => asteroid.Node.Position);
+        var lastSeen = game.World.All<Asteroid>().ToArray().ToDictionary(rock => rock, rock => rock.Node.Position);
         HashSet<Asteroid> cameAgain = [];
         game.FrameEnded += () =>
         {
