@@ -40,8 +40,8 @@ internal static class Atmosphere
             Glow = ByHour(Rgb(0x24221A), Rgb(0x9A5810), Rgb(0x0C1220)),
             CloudLit = ByHour(Rgb(0xFFFFFF), Rgb(0xFFB596), Rgb(0x3C4870)),
             CloudShade = ByHour(Rgb(0xC2D2E8), Rgb(0x8A6890), Rgb(0x1B2344)),
-            SkyLight = ByHour(new(0.36f, 0.42f, 0.54f), new(0.33f, 0.29f, 0.4f), new(0.085f, 0.115f, 0.24f)),
-            GroundLight = ByHour(new(0.4f, 0.37f, 0.32f), new(0.27f, 0.2f, 0.19f), new(0.06f, 0.07f, 0.12f)),
+            SkyLight = ByHour(new(0.36f, 0.42f, 0.54f), new(0.33f, 0.29f, 0.4f), new(0.15f, 0.19f, 0.35f)),
+            GroundLight = ByHour(new(0.4f, 0.37f, 0.32f), new(0.27f, 0.2f, 0.19f), new(0.11f, 0.12f, 0.19f)),
         };
 
         if (blend < Sunset) ShineSun(ref frame, FindSun(world), blend / Sunset);
@@ -96,7 +96,7 @@ internal static class Atmosphere
     {
         frame.Wetness = rain;
         frame.CloudCover = Lerp(frame.CloudCover, 1, rain);
-        frame.DirectLight *= 1 - 0.75f * rain;
+        frame.DirectLight *= 1 - Lerp(0.75f, 0.3f, frame.Night) * rain;
         frame.SkyLight = Greyed(frame.SkyLight, 1.55f);
         frame.Horizon = Greyed(frame.Horizon, 0.8f);
         frame.Zenith = Greyed(frame.Zenith, 0.95f);
