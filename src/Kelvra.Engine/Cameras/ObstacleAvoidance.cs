@@ -8,7 +8,9 @@ namespace Kelvra.Engine.Cameras;
 /// </summary>
 public sealed class ObstacleAvoidance
 {
-    private const float Radius = 0.3f;
+    /// <summary>The room that the camera likes to have, and what it makes do with in a tight spot.</summary>
+    private const float Radius = 0.3f, TightRadius = 0.1f;
+
     private const float CraneStep = 4;
     private const float CraneUpRate = 10, RelaxRate = 4;
 
@@ -23,6 +25,9 @@ public sealed class ObstacleAvoidance
 
     /// <summary>Any nearer and the subject fills the picture: a view from above is better.</summary>
     private const float Crowding = 3;
+
+    /// <summary>Where there is no room at all, looking through a fence is better than looking out of the subject.</summary>
+    private const float Nearest = 2;
 
     /// <summary>Poles and rails thinner than about twice this may pass through the picture without moving the camera.</summary>
     private const float ThinObstacle = 0.45f;
@@ -55,7 +60,7 @@ public sealed class ObstacleAvoidance
             free = FreeLength(physics, boom, ++crane);
 
         pulledIn = Max(boom.Length - free, Ease(pulledIn, 0, RelaxRate));
-        float length = Max(boom.Length - pulledIn, Min(free, Crowding));
+        float length = Max(boom.Length - pulledIn, Min(Clamp(free, Nearest, Crowding), boom.Length));
         return new Shot(pivot + boom.Direction(crane) * length, boom.Raise(crane) * shot.Rotation);
     }
 
@@ -79,7 +84,12 @@ public sealed class ObstacleAvoidance
 
         // Any broad surface that stops the sphere also stops one of two rays that pass it on opposite corners.
         Vector3 corner = boom.Raise(raised) * boom.Shot.Rotation * new Vector3(ThinObstacle, ThinObstacle, 0);
-        return Blocked(corner) || Blocked(-corner) ? hit.Distance : boom.Length;
+        if (!Blocked(corner) && !Blocked(-corner)) return boom.Length;
+
+        // A subject that brushes along a wall would otherwise leave no room in any direction.
+        float enough = Min(Crowding, boom.Length);
+        if (hit.Distance >= enough) return hit.Distance;
+        return physics.SphereCast(boom.Pivot, TightRadius, direction, enough, Obstacles, out hit) ? hit.Distance : enough;
 
         bool Blocked(Vector3 offset) => physics.Raycast(
             boom.Pivot, (direction * boom.Length + offset).Normalized, boom.Length + 2 * Radius, Obstacles, out _);
