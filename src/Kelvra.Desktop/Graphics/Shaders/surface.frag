@@ -38,14 +38,17 @@ void main()
 
     vec3 n = vNormal * inversesqrt(dot(vNormal, vNormal)) * (gl_FrontFacing ? 1.0 : -1.0);
     float distanceSquared = dot(vToEye, vToEye), range = sqrt(distanceSquared);
-    float sunlit = clamp(dot(n, toLight), 0.0, 1.0)
-        * min(unshadowed(stillShadow, vStillShadow), unshadowed(movingShadow, vMovingShadow));
+    float clearOfMovers = unshadowed(movingShadow, vMovingShadow);
+    float sunlit = clamp(dot(n, toLight), 0.0, 1.0) * min(unshadowed(stillShadow, vStillShadow), clearOfMovers);
+
+    // What moves also takes some sky from the floor, so that the skater keeps a shadow in the shade and indoors.
+    float openSky = 1.0 - 0.35 * (1.0 - clearOfMovers) * clamp(n.y * 2.0 - 1.0, 0.0, 1.0);
 
     vec3 v = vToEye / range;
     float facing = abs(dot(n, v));
 
     // The slant in the ambient light tells the shaded sides of a box apart.
-    vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) * (1.0 + n.x * 0.08 - n.z * 0.16)
+    vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) * (1.0 + n.x * 0.08 - n.z * 0.16) * openSky
         + directLight * sunlit + nearLight * (0.55 + facing) / (1.0 + distanceSquared * 0.006) + finish.y;
     vec3 color = base.rgb * mix(sqrt(light), vec3(1), finish.z);
 
