@@ -24,7 +24,8 @@ public static class Program
                     return Soak(new Options(rest, "--level", "--seed", "--frames"), results, log);
                 case ["bench", .. string[] rest]:
                     string? only = new Options([.. rest.Where(word => word != "--draw")], "--level").Text("--level");
-                    Benchmark.Run(only is null ? LevelList.Names : [ScriptRunner.KnownLevel(only)], rest.Contains("--draw"), results);
+                    IReadOnlyList<string> levels = only is null ? LevelList.Names : [ScriptRunner.KnownLevel(only)];
+                    Benchmark.Run(levels, rest.Contains("--draw"), results);
                     return 0;
                 default:
                     throw new UsageException(Usage);
@@ -56,7 +57,8 @@ public static class Program
 
     private static int Soak(Options options, TextWriter results, TextWriter log)
     {
-        if (options.Text("--level") is not { } level || options.Number("--seed") is not { } seed || options.Number("--frames") is not { } frames)
+        if (options.Text("--level") is not { } level || options.Number("--seed") is not { } seed
+            || options.Number("--frames") is not { } frames)
             throw new UsageException(Usage);
 
         using var soak = new SoakRun(seed, log);

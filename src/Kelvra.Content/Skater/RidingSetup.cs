@@ -29,7 +29,8 @@ public static class RidingSetup
             maxPushSpeed = 14,
         });
 
-        AddVolume(rig.Stand, "Torso", 1.55f, FallType.bodyCollision, new CapsuleCollider { Radius = 0.3f, Length = 1.3f, Axis = Vector3.Up });
+        AddVolume(rig.Stand, "Torso", 1.55f, FallType.bodyCollision,
+            new CapsuleCollider { Radius = 0.3f, Length = 1.3f, Axis = Vector3.Up });
 
         // The knees reach further than anything below them, so that a wall meets the rider before it meets the board.
         var knees = new CapsuleCollider { Radius = 0.2f, Length = 1.16f, Axis = Vector3.Forward };

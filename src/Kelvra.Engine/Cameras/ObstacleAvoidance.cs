@@ -36,7 +36,7 @@ public sealed class ObstacleAvoidance
 
     public required LayerMask Obstacles { get; init; }
 
-    /// <summary>The point to keep in sight. It must lie in the open, which a camera target that lags on a ramp does not.</summary>
+    /// <summary>The point to keep in sight. It must lie in the open, unlike a camera target that lags on a ramp.</summary>
     public required Func<Vector3> Subject { get; init; }
 
     internal void Forget() => crane = pulledIn = 0;

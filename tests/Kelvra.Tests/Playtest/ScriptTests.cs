@@ -78,7 +78,8 @@ public class ScriptTests
         {
             File.WriteAllText(path, script);
             using StringWriter results = new(), log = new();
-            return (Playtest.Program.Run(["run", path, "--seed", "7", .. options], results, log), results.ToString(), log.ToString());
+            int exitCode = Playtest.Program.Run(["run", path, "--seed", "7", .. options], results, log);
+            return (exitCode, results.ToString(), log.ToString());
         }
         finally
         {

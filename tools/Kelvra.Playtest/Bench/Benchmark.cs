@@ -48,7 +48,8 @@ internal static class Benchmark
             Ride(level, game =>
             {
                 long started = 0, allocated = 0;
-                game.FrameStarting += () => (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+                game.FrameStarting += () =>
+                    (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
                 game.FrameEnded += () =>
                 {
                     TimeSpan tick = Stopwatch.GetElapsedTime(started);

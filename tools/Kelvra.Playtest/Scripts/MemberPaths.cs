@@ -3,7 +3,7 @@ using Kelvra.Engine.Physics;
 
 namespace Kelvra.Playtest;
 
-/// <summary>Reaches into the running game by paths such as <c>Player.rb.velocity</c>: a component's class, then public members.</summary>
+/// <summary>Reaches into the game by paths such as <c>Player.rb.velocity</c>: a component's class, then its members.</summary>
 internal sealed class MemberPaths(World world)
 {
     private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;

@@ -52,14 +52,18 @@ public sealed class ScriptRunner(GameSession session, TextWriter results) : IDis
             case []: break;
             case ["wait", var frames]: session.Wait(Count(frames)); break;
             case ["level", .. var name]: session.EnterLevel(KnownLevel(string.Join(' ', name))); break;
-            case ["place", var x, var y, var z, var yaw, var speed]: session.Place(Point(x, y, z), ParseReal(yaw), ParseReal(speed)); break;
+            case ["place", var x, var y, var z, var yaw, var speed]:
+                session.Place(Point(x, y, z), ParseReal(yaw), ParseReal(speed));
+                break;
             case ["line", .. var watched]: RideLine(watched); break;
 
             case ["down", var id, var x, var y]: session.Down(ParseWhole(id), Point(x, y)); break;
             case ["move", var id, var x, var y]: session.Move(ParseWhole(id), Point(x, y)); break;
             case ["up", var id]: session.Up(ParseWhole(id)); break;
             case ["pad", .. var words]: UsePad(words); break;
-            case ["key", var key and ("space" or "f" or "s" or "r")]: session.World.Input.PressKey(Enum.Parse<Key>(key, true)); break;
+            case ["key", var key and ("space" or "f" or "s" or "r")]:
+                session.World.Input.PressKey(Enum.Parse<Key>(key, ignoreCase: true));
+                break;
 
             case ["call", var path]: paths.Call(path); break;
             case ["set", var path, _, ..] words: paths.Write(path, string.Join(' ', words[2..])); break;
@@ -70,7 +74,9 @@ public sealed class ScriptRunner(GameSession session, TextWriter results) : IDis
             case ["size", var width, var height]: photographer.Resize(Count(width), Count(height)); break;
             case ["view", "off"]: photographer.UseGameCamera(); break;
             case ["view", "near", var x, var y, var z]: photographer.WatchSkater(Point(x, y, z)); break;
-            case ["view", var x, var y, var z, var atX, var atY, var atZ]: photographer.Stand(Point(x, y, z), Point(atX, atY, atZ)); break;
+            case ["view", var x, var y, var z, var atX, var atY, var atZ]:
+                photographer.Stand(Point(x, y, z), Point(atX, atY, atZ));
+                break;
 
             default: throw new UsageException($"\"{line.Trim()}\" is not a command.");
         }

@@ -90,22 +90,29 @@ internal sealed partial class RandomPlayer
     private void VisitPages()
     {
         play($"call Menu.MenuSwitch");
-        for (int i = random.Range(1, 10); i > 0; i--) random.Pick([TouchWidget, TouchWidget, TouchWidget, Swipe, PressPadButton, MovePadStick])();
+        Fiddle(random.Range(1, 10), Swipe, PressPadButton, MovePadStick);
         if (game.World.LevelName != homeLevel && Chance(0.7f)) play($"level {homeLevel}");
     }
 
     private void EditReplay()
     {
         play($"call Menu.OpenReplay");
-        for (int i = random.Range(2, 16); i > 0; i--)
-            random.Pick([TouchWidget, TouchWidget, TouchWidget, Tap, DragAndHold, TwoFingers, PressPadButton, PullTrigger, MovePadStick])();
+        Fiddle(random.Range(2, 16), Tap, DragAndHold, TwoFingers, PressPadButton, PullTrigger, MovePadStick);
     }
+
+    private void Fiddle(int times, params Action[] besidesWidgets)
+    {
+        Action[] choices = [TouchWidget, TouchWidget, TouchWidget, .. besidesWidgets];
+        for (int i = 0; i < times; i++) random.Pick(choices)();
+    }
+
+    private T[] All<T>(Predicate<T> wanted) where T : Component => Array.FindAll(game.World.All<T>().ToArray(), wanted);
 
     // Presses a button that is showing, or drags a slider.
     private void TouchWidget()
     {
         Wait(1, 20);
-        Box[] widgets = [.. game.World.All<Box>().ToArray().Where(box => box.IsActive && box.Node.Get<IPointerHandler>() is Button or Slider)];
+        Box[] widgets = All<Box>(box => box.IsActive && box.Node.Get<IPointerHandler>() is Button or Slider);
         if (widgets.Length == 0) return;
 
         Box widget = random.Pick(widgets);
@@ -136,8 +143,9 @@ internal sealed partial class RandomPlayer
 
     private void WalkUpToObject()
     {
-        RigidBody[] objects = [.. game.World.All<RigidBody>().ToArray().Where(body => body.Node is { IsKept: false, Layer: Layers.Ground })];
-        if (objects.Length == 0 || !PlaceFacing(random.Pick(objects).Node.Position, random.Range(0f, 360), 0, distance: 5.5f)) return;
+        RigidBody[] objects = All<RigidBody>(body => body.Node is { IsKept: false, Layer: Layers.Ground });
+        if (objects.Length == 0) return;
+        if (!PlaceFacing(random.Pick(objects).Node.Position, random.Range(0f, 360), 0, distance: 5.5f)) return;
 
         HoldPadButton("north", 20);
         HoldPadButton("north", 20);
@@ -150,7 +158,8 @@ internal sealed partial class RandomPlayer
     private bool PlaceFacing(Vector3 target, float yaw, float speed, float distance)
     {
         Vector3 above = target - Quaternion.Euler(0, yaw, 0) * Vector3.Forward * distance + Vector3.Up * 200;
-        bool clear = game.World.Physics.Raycast(above, Vector3.Down, 230, Layers.GroundMask, out RayHit floor) && floor.Normal.Y > 0.95f;
+        bool clear = game.World.Physics.Raycast(above, Vector3.Down, 230, Layers.GroundMask, out RayHit floor)
+            && floor.Normal.Y > 0.95f;
         if (!clear || game.Menu.PageOpen || game.Replay.isInReplayMode) return false;
 
         LetGo();
