@@ -54,8 +54,9 @@ internal sealed partial class RandomPlayer
 
     private bool PushesAndPopsFromMarker()
     {
-        for (int i = 0; i < 40 && game.Tricks.Bailing; i++) HoldPadButton("l3", 10);
+        // The spot marker's button is dead in a bail, so a player has to get up first.
         HoldPadButton("l3", 2);
+        for (int i = 0; i < 40 && game.Tricks.Bailing; i++) HoldPadButton("l3", 10);
         play($"call MicroController.JumpToSpotMarker");
         play($"wait 60");
 
