@@ -11,8 +11,7 @@ internal sealed class LocationsPage
     private static readonly Location[] Locations =
     [
         new("Street", "Stairs, ledges and handrails downtown.", 0xFF9A5C, menu => menu.SceneStreet()),
-        new("Kelvra Warehouse", "Plywood under one roof. Earn your way into the yard.", 0xE8B84A,
-            menu => menu.SceneKelvraWarehouse()),
+        new("Kelvra Warehouse", "Plywood indoors, and a yard to earn.", 0xE8B84A, menu => menu.SceneKelvraWarehouse()),
         new("Wilson Park", "Painted concrete on the neighbourhood green.", 0x7BD88F, menu => menu.SceneWilsonPark()),
         new("Century Park", "Long ledges and curved steps, all in tile.", 0x5CC8FF, menu => menu.SceneCenturyPark()),
         new("Bowl", "Three drained pools at a desert motel.", 0x4FE0D0, menu => menu.SceneBowl()),
