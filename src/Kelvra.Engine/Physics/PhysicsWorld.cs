@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
 
     public PhysicsWorld()
     {
+        SolverRoom.MakeIn(Solver);
         contacts = new ContactSolver(Solver);
         triggers = new TriggerWatch(Colliders, Layers);
         var finder = new ContactFinder(Colliders, Layers, contacts);

@@ -1,5 +1,6 @@
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Kelvra.Engine.Physics.Collision;
 using SolverBody = Jitter2.Dynamics.RigidBody;
 
 namespace Kelvra.Engine.Physics;
@@ -122,6 +123,7 @@ public sealed partial class RigidBody
     private SolverBody CreateTwin()
     {
         SolverBody twin = World.Physics.Solver.CreateRigidBody();
+        SolverRoom.MakeIn(twin);
         twin.AffectedByGravity = false;
         twin.Damping = (0, 0);
         twin.DeactivationThreshold = (SleepSpeed, SleepSpeed);

@@ -60,6 +60,9 @@ public sealed partial class Node
         return child;
     }
 
+    /// <summary>For a node that takes a passenger in play, so that the first one to come allocates nothing.</summary>
+    public void MakeRoomForChild() => children.EnsureCapacity(children.Count + 1);
+
     /// <summary>A node that went with its level stays gone, whoever still holds on to it.</summary>
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {

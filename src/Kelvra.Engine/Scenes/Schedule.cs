@@ -15,6 +15,9 @@ internal sealed class Schedule(Type[] callOrder)
     private long queued;
     private bool holdsDestroyed;
 
+    /// <summary>Looking a type over allocates, so it is done as the scene is built and not when the first shower starts.</summary>
+    public void LearnKindOf(Component component) => KindOf(component);
+
     public void QueueStart(Component component) => starting.Enqueue(component, (KindOf(component).Rank, queued++));
 
     public void NoteDestroyed() => holdsDestroyed = true;

@@ -45,7 +45,11 @@ public sealed partial class World
         return true;
     }
 
-    internal void Register(Component component) => index.Add(component);
+    internal void Register(Component component)
+    {
+        index.Add(component);
+        Schedule.LearnKindOf(component);
+    }
 
     internal void Forget(Component component)
     {

@@ -64,6 +64,7 @@ public sealed partial class SplineParent : GameComponent
 
     protected override void OnStart()
     {
+        Node.MakeRoomForChild();
         if (World.KeepOnlyInstance(this)) CacheSplines();
     }
 

@@ -40,6 +40,24 @@ public sealed class EveryLevelTests
         Assert.True(game.RollingAway);
     }
 
+    [Theory]
+    [InlineData("Century Park")] // It starts to rain on the way.
+    [InlineData("SampleScene")] // Asteroids knock into one another.
+    public void Its_line_allocates_nothing(string level)
+    {
+        // The first ride pays for what a process or a thread sets up once.
+        using (GameSession first = GameSession.In(level)) LevelLines.Ride(first);
+
+        using GameSession game = GameSession.In(level);
+        long before = 0, bytes = 0;
+        game.FrameStarting += () => before = GC.GetAllocatedBytesForCurrentThread();
+        game.FrameEnded += () => bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+
+        LevelLines.Ride(game);
+
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void A_spot_marked_in_a_trough_is_returned_to_on_top_of_the_crest()
     {

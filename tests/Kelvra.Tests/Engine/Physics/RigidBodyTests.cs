@@ -144,9 +144,7 @@ public class RigidBodyTests
         yard.Run(120);
         long before = GC.GetAllocatedBytesForCurrentThread();
         yard.Run(300);
-
-        // The solver's tables may still grow once or twice; the smallest object in every step would come to 7200.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 3000);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         static Vector3[] Heap(PhysicsYard yard)
         {
