@@ -5,5 +5,5 @@ internal static class Room
 {
     public const int Colliders = 64;
     public const int Contacts = 64;
-    public const int Faces = 512;
+    public const int Faces = 1024;
 }
