@@ -12,8 +12,9 @@ internal sealed class SnagGuard : GameComponent
 
     private bool InAir => player.onGround < 0;
 
+    // Not after a roll-out: on a spine the trucks are all that keeps the board from being pressed through the face.
     private bool NudgedOutOfSlide =>
-        splineParent is { AcrossRail: true, edgeSide: 0, tapOutOfGrindTimer: > 0, grind: < 0 and > -NudgeSeconds };
+        splineParent is { AcrossRail: true, edgeSide: 0, RollOutOver: true, tapOutOfGrindTimer: > 0, grind: < 0 and > -NudgeSeconds };
 
     protected override void OnAfterFrame()
     {

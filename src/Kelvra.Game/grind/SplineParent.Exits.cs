@@ -24,7 +24,7 @@ public sealed partial class SplineParent
     public float rollInTransitionNormal;
 
     public bool RollingOut => rollOut > 0;
-    private bool RollOutOver => rollOut < -0.5f;
+    public bool RollOutOver => rollOut < -0.5f;
 
     /// <summary>The larger of the carriage's two horizontal speeds.</summary>
     private float ExitSpeed => Max(Abs(splineParentRB.Velocity.X), Abs(splineParentRB.Velocity.Z));

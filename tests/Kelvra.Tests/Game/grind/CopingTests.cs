@@ -68,12 +68,15 @@ public sealed class CopingTests : IDisposable
         AssertBackInTheRamp();
     }
 
-    [Fact]
-    public void A_tap_drops_in_from_a_stall_on_a_low_spine()
+    [Theory]
+    [InlineData(90)]
+    [InlineData(70)]
+    [InlineData(110)]
+    public void A_tap_drops_in_from_a_stall_or_a_slow_slide_on_a_low_spine(float yaw)
     {
         game.EnterLevel("Harbor City Skatepark");
         game.Wait(60);
-        game.Place(new Vector3(23, 0.02f, -22), yaw: 90, speed: 11);
+        game.Place(new Vector3(23, 0.02f, -22), yaw, speed: 11);
         Assert.True(game.LocksOn());
         game.Wait(100);
 
