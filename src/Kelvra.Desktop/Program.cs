@@ -9,6 +9,9 @@ internal static class Program
 {
     private const int Failed = 1, BadArguments = 2;
 
+    // The first picture stands for a while, so the logo and the tiles must have slid into place by then.
+    private const int TitleEntranceTicks = 60;
+
     private static int Main(string[] args)
     {
         if (args is not ([] or ["--data", { Length: > 0 }]))
@@ -48,11 +51,15 @@ internal static class Program
         using GlWindow window = GlWindow.Open(1280, 720);
         WindowIcon.Set(window);
         var renderer = new Renderer(window.Device);
-        renderer.Draw(Rehearsal.Build(), new View(), window.Canvas);
 
         World world = booting.GetAwaiter().GetResult();
         log.Flush();
         log.AutoFlush = true;
+
+        // The level's first picture takes seconds when the driver has yet to compile its shaders. The title does not wait.
+        world.Screen.Fit(window.Canvas.Width, window.Canvas.Height);
+        renderer.DrawInterfaceAlone(world, window.Canvas);
+        window.Present();
 
         _ = SoundSetup.PrepareEffects();
         using var loop = new GameLoop(world, window, renderer, start: SDL.SDL3.SDL_GetTicksNS());
@@ -62,7 +69,7 @@ internal static class Program
     private static World Boot(string dataFolder, TextWriter log)
     {
         World world = StartScene.Boot(Random.Shared.Next(), dataFolder, log, keepLevels: false);
-        for (int i = 0; i < StartScene.BootTicks; i++) world.Tick();
+        for (int i = 0; i < StartScene.BootTicks + TitleEntranceTicks; i++) world.Tick();
         return world;
     }
 }

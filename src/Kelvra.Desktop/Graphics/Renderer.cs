@@ -5,6 +5,8 @@ namespace Kelvra.Desktop.Graphics;
 /// <summary>Draws a world: shadows, the scene at its quality's size, post effects, then the interface at full size.</summary>
 internal sealed class Renderer(Device device)
 {
+    private static readonly Vector3 PlainSky = new(0.45f, 0.62f, 0.82f);
+
     private readonly GL gl = device.Gl;
     private readonly Drawables drawables = new();
     private readonly ShadowPass shadows = new(device);
@@ -41,5 +43,16 @@ internal sealed class Renderer(Device device)
 
         post.Draw(sceneTarget, samples > 1, screen, effects, viewpoint);
         if (withInterface) ui.Draw(world, screen);
+    }
+
+    /// <summary>Draws the interface over a plain sky, which needs none of the scene's shaders, meshes or textures.</summary>
+    public void DrawInterfaceAlone(World world, Canvas screen)
+    {
+        screen.Bind(gl);
+        gl.ClearColor(PlainSky.X, PlainSky.Y, PlainSky.Z, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Disable(EnableCap.CullFace);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        ui.Draw(world, screen);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ProgramTests : IDisposable
     {
         using var display = new VirtualDisplay();
         Start(("DISPLAY", display.Name));
-        Until(() => display.Look().Distinct().Count() > 200);
+        Until(() => ShowsALevel(display));
         string window = display.FindWindow();
 
         Vector3[] title = display.Look();
@@ -48,7 +48,7 @@ public sealed class ProgramTests : IDisposable
         using var display = new VirtualDisplay();
         (string tile, string[] track) = WayToASlider();
         Start(("DISPLAY", display.Name));
-        Until(() => display.Look().Distinct().Count() > 200);
+        Until(() => ShowsALevel(display));
         display.Xdotool($"windowfocus --sync {display.FindWindow()}");
 
         // Each look at the file finds what a kill at that moment would have left.
@@ -101,7 +101,7 @@ public sealed class ProgramTests : IDisposable
         while (line is not null && !line.Contains("sound"));
         Assert.StartsWith(news, line);
 
-        Until(() => display.Look().Distinct().Count() > 200);
+        Until(() => ShowsALevel(display));
         display.AskToClose(display.FindWindow());
         Assert.Equal(0, Ending().ExitCode);
         Assert.DoesNotContain("sound", await game.StandardOutput.ReadToEndAsync());
@@ -144,6 +144,9 @@ public sealed class ProgramTests : IDisposable
         game?.Dispose();
         home.Delete(recursive: true);
     }
+
+    // The title page over its plain sky has fewer than 200 colours, and over the level some 2000.
+    private static bool ShowsALevel(VirtualDisplay display) => display.Look().Distinct().Count() > 600;
 
     /// <summary>The mouse moves to the settings tile, and along the first slider on that page.</summary>
     private static (string Tile, string[] Track) WayToASlider()
