@@ -20,7 +20,7 @@ internal static partial class TestMap
             park.Stripe([(lane - LaneHalf + 0.4f, LaneStart + 1), (lane + LaneHalf - 0.4f, LaneStart + 1)], width: 0.4f);
         }
 
-        park.Scuffs((West + 4, South + 4), (East - 4, North - 4), count: 60, strength: 0.16f);
+        park.Scuffs((West + 4, South + 4), (East - 4, North - 4), count: 30, strength: 0.16f);
         foreach (float lane in Lanes) park.Scuffs((lane - 5, LaneStart), (lane + 5, LaneEnd), count: 5, strength: 0.2f);
         for (int i = 0; i < 14; i++)
         {
@@ -33,7 +33,7 @@ internal static partial class TestMap
     private static void Yard(Park park)
     {
         Line edge = Line.Rect((West, South), (East, North));
-        park.WireFence(edge.Offset(-0.15f).Loop, FenceHeight, foot: SlabDepth, color: 0x3A5E50);
+        park.WireFence(edge.Offset(-0.15f).Loop, FenceHeight, foot: 0.3f, color: 0x3A5E50);
 
         foreach ((float x, string words) in LaneSigns)
             park.Sign((x, 0.6f, North), facing: 180, new(9, 2.2f), words, ink: 0xFFFFFF, board: 0x27455E);
