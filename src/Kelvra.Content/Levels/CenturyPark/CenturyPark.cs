@@ -9,7 +9,7 @@ internal static partial class CenturyPark
     private const float HalfWidth = 84, South = -78, North = 80;
     private const float CourtRadius = 25, CourtDepth = 4 * Stairways.Rise, Terrace = 5 * Stairways.Rise;
 
-    private static readonly Surface Ivory = Tile(0xEEECE4), Rose = Tile(0xE8B4AC);
+    private static readonly Surface Ivory = Tile(0xDCD8CE), Rose = Tile(0xE8B4AC);
     private static readonly Surface Azure = Tile(0x78B8DC), Cobalt = Tile(0x3864B0);
     private static readonly Surface Marble = Surface.Concrete.Floodlit(0.2f).Tinted(0xFFFDF8), Basalt = Marble.Tinted(0x3E4658);
     private static readonly Surface Gold = Surface.Metal.Floodlit(0.6f).Tinted(0xFFC23C), Water = Marble.Tinted(0x40C8F0);
@@ -25,6 +25,7 @@ internal static partial class CenturyPark
         ReflectingPool(park.At((0, -58)));
         Borders(park);
         Downtown(park);
+        Weathering(park);
 
         park.DaySky(zenith: 0x4878D8, horizon: 0xF2DEE4);
         park.Spawn((-49.25f, -46), facing: 0);
@@ -108,6 +109,27 @@ internal static partial class CenturyPark
             park.Planter(Line.Circle((34.5f * side, Terrace, 55), 3), Marble, edges: Basalt);
             park.Tree((34.5f * side, Terrace, 55), leaves: Plants.Blossom);
             foreach (float x in new[] { 16f, 50 }) park.Lamp((x * side, Terrace, 78), facing: 180, reach: 14);
+        }
+    }
+
+    /// <summary>Scuffs and tarred cracks round the court, and seats and bins where nobody rides.</summary>
+    private static void Weathering(Park park)
+    {
+        foreach ((Point from, Point to) in new (Point, Point)[] { ((-82, -76), (-30, 44)), ((30, -76), (82, 44)), ((-30, -76), (30, -30)) })
+        {
+            park.Scuffs(from, to, count: 24);
+            for (int i = 0; i < 4; i++)
+            {
+                Point start = (park.Random.Range(from.X, to.X), park.Random.Range(from.Z, to.Z));
+                park.Crack(start, (start.X + park.Random.Range(-6f, 6f), start.Z + park.Random.Range(-6f, 6f)));
+            }
+        }
+
+        foreach (float side in new[] { -1f, 1 })
+        {
+            park.Bench((30 * side, -40), facing: 90, length: 5, seat: Basalt);
+            park.Bin((23.5f * side, -40), color: 0x3864B0);
+            park.Bin((20 * side, 30), color: 0x3864B0);
         }
     }
 

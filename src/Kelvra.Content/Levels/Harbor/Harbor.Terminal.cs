@@ -51,9 +51,10 @@ internal static partial class Harbor
     private static void Container(Park box, float length, uint livery, float height = ContainerHeight)
     {
         const float Half = ContainerWidth / 2, Proud = 0.04f, Beam = 0.28f;
-        box.Block(default, (ContainerWidth, height, length), Surface.Corrugated.Tinted(livery));
+        Surface steel = Surface.Corrugated.Tinted(livery).Shaded(box.Random.Range(0.82f, 1.06f));
+        box.Block(default, (ContainerWidth, height, length), steel);
 
-        MeshBuilder frame = box.Flat(Surface.Plain.Tinted(livery).Shaded(0.68f));
+        MeshBuilder frame = box.Flat(Surface.Plain with { Tint = steel.Tint * 0.68f });
         Line outline = Line.Rect((-Half, -length / 2), (Half, length / 2));
         foreach (float y in new[] { 0, height - Beam }) frame.Sweep(outline, new(-Proud, y), new Vector2(-Proud, y + Beam));
         for (int i = 0; i < 4; i++)
@@ -73,7 +74,7 @@ internal static partial class Harbor
     {
         for (int row = -2; row <= 2; row++)
             for (int tier = block.Random.Range(0, 3); tier >= 0; tier--)
-                block.Flat(Surface.Corrugated.Tinted(block.Random.Pick(Liveries))).Box(
+                block.Flat(Surface.Corrugated.Tinted(block.Random.Pick(Liveries)).Shaded(block.Random.Range(0.8f, 1.05f))).Box(
                     new Vector3(row * (ContainerWidth + 0.4f), (tier + 0.5f) * ContainerHeight, 0),
                     new Vector3(ContainerWidth, ContainerHeight, 20));
     }

@@ -55,14 +55,18 @@ internal static partial class OceanFront
         // Diamonds down its back, and a pair of eyes.
         foreach ((Point at, float heading) in spine.Every(7).SkipLast(1))
             snake.At(at, heading).Terrain([(0, -3.2f), (2.2f, 0), (0, 3.2f), (-2.2f, 0)], scales.Tinted(Ocean), floor);
-        foreach (float x in new[] { -2.6f, 2.6f })
-        {
-            snake.At(spine[Stations]).Terrain(Line.Circle((x, 1), 1.7f), scales.Tinted(Shell), floor);
-            snake.At(spine[Stations]).Terrain(Line.Circle((x, 1.5f), 0.9f), scales.Tinted(0x203050), floor);
-        }
+        foreach (float x in new[] { -2.6f, 2.6f }) Drain(snake.At(spine[Stations]), (x, 1.3f), floor);
 
         IEnumerable<Point> Bank(float side) => Enumerable.Range(1, Stations - 1)
             .Select(i => (Point)(spine[i] + spine.Across(i) * side * Lerp(Tail, Head, SmoothStep(3f * i / Stations - 2))));
+    }
+
+    /// <summary>A round grate in a steel rim, set in a collar of darker concrete where the water runs to it.</summary>
+    private static void Drain(Park park, Point at, Relief floor)
+    {
+        park.Terrain(Line.Circle(at, 1.5f), Surface.Concrete.Tinted(0x4AA8AC), floor);
+        park.Terrain(Line.Circle(at, 0.95f), Surface.Metal.Tinted(0x9CA4AC), floor);
+        park.Terrain(Line.Circle(at, 0.78f), Surface.Grate, floor);
     }
 
     /// <summary>A ball on a cone that can be ridden round.</summary>

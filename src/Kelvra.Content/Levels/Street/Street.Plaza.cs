@@ -34,9 +34,22 @@ internal static partial class Street
         park.Ground((33, -18), (39, -12), Surface.Grass);
 
         Gardens(park);
+        Weathering(park);
         park.Birds((-10, -27), count: 6);
         park.Person((-10.5f, -6), facing: 140, look: 1);
         park.Person((-9, -7.6f), facing: 320, look: 2);
+    }
+
+    /// <summary>Scuffs and cracks on the open square, and bins in its corners, out of every lane.</summary>
+    private static void Weathering(Park park)
+    {
+        park.Scuffs((-41, -31), (41, 8), count: 34);
+        for (int i = 0; i < 7; i++)
+        {
+            Point start = (park.Random.Range(-40f, 40f), park.Random.Range(-30f, 6f));
+            park.Crack(start, (start.X + park.Random.Range(-5f, 5f), start.Z + park.Random.Range(-5f, 5f)));
+        }
+        foreach (Point corner in new Point[] { (-40, -30), (-40, 28), (40, 28) }) park.Bin(corner);
     }
 
     private static void TownHallTerrace(Park park)

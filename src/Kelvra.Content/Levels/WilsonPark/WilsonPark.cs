@@ -117,7 +117,8 @@ internal static partial class WilsonPark
     {
         Line kidney = Line.Through((11, 23), (11, 46), (45, 46), (45, 27), (32, 27), (26, 23)).Loop.Rounded(9);
         park.Ground(kidney.Offset(-1.4f), Yellow);
-        park.Bowl(kidney, depth: 2.2f, radius: 4.5f, Smooth.Tinted(0xA8DCE8));
+        park.Bowl(kidney, depth: 2.2f, radius: 4.5f, Smooth.Tinted(0x96CCDE).Scaled(0.5f) with { Mottle = 0.14f });
+        park.Stripe(kidney.Clockwise.Offset(-0.3f), width: 0.45f, color: 0x4A5460);
 
         park.Ground(Line.Circle((-15, 35), 10), Blue);
         park.Pyramid(Line.Circle((-15, 35), 2.2f), new Slope(5, 1.5f), Smooth, top: Red);

@@ -39,18 +39,28 @@ public static class Distance
     /// <summary>A plain block with windows all over, a few triangles in all, for beyond the first row of buildings.</summary>
     public static void Tower(this Park park, Point at, Point size, float facing = 0)
     {
+        RandomSource random = park.Random;
         Park tower = park.At(at, facing);
-        Line outline = Line.Rect((-size.X / 2, -size.Z / 2), (size.X / 2, size.Z / 2));
-        uint masonry = park.Random.Pick(Masonry);
-        Vector2 top = new(0, size.Y), clear = new(-0.6f, 0);
+        Color masonry = Color.Hex(random.Pick(Masonry)) * random.Range(0.86f, 1.06f);
+        bool setBack = size.Y > 40 && random.Value < 0.45f;
+        float shoulder = setBack ? MathF.Round(size.Y * random.Range(0.55f, 0.75f) / Buildings.Storey) * Buildings.Storey : size.Y;
+        Block(tower, new Vector2(size.X, size.Z), 0, shoulder, masonry);
+        if (setBack) Block(tower, new Vector2(size.X, size.Z) * random.Range(0.55f, 0.75f), shoulder, size.Y, masonry);
 
-        MeshBuilder walls = tower.Flat(Glazing.Distant.Glass.Tinted(masonry));
-        walls.Sweep(outline, Vector2.Zero, top);
+        MeshBuilder roof = tower.Flat(Surface.Plain.Shaded(0.72f) with { Tint = masonry * 0.72f });
+        if (size.Y > 70 && random.Value < 0.3f)
+            roof.Cylinder(Vector3.Up * size.Y, Vector3.Up * (size.Y + random.Range(10f, 22f)), radius: 0.5f, sides: 4);
+        else
+            roof.Box(new Vector3(size.X * random.Range(-0.2f, 0.2f), size.Y + 1.5f, 0), new Vector3(size.X * 0.35f, 3, size.Z * 0.4f));
+    }
+
+    private static void Block(Park tower, Vector2 size, float from, float to, Color masonry)
+    {
+        Line outline = Line.Rect((-size.X / 2, from, -size.Y / 2), (size.X / 2, size.Y / 2));
+        Vector2 top = new(0, to - from), clear = new(-0.6f, 0);
+        tower.Flat(Glazing.Distant.Glass with { Tint = masonry }).Sweep(outline, Vector2.Zero, top);
         tower.Flat(Glazing.Distant.Light).Sweep(outline, clear, top + clear);
-        MeshBuilder roof = tower.Flat(Surface.Plain.Tinted(masonry).Shaded(0.72f));
-        roof.Face(outline.Raised(size.Y).Points);
-        roof.Box(new Vector3(size.X * park.Random.Range(-0.2f, 0.2f), size.Y + 1.5f, 0),
-            new Vector3(size.X * 0.35f, 3, size.Z * 0.4f));
+        tower.Flat(Surface.Plain with { Tint = masonry * 0.72f }).Face(outline.Raised(to - from).Points);
     }
 
     /// <summary>Towers scattered along a line, such as an arc 400 m out; the tallest stand about its middle.</summary>

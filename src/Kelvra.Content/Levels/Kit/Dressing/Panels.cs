@@ -12,17 +12,20 @@ public static class Panels
     /// <summary>Far enough off the wall not to flicker from across the level.</summary>
     internal const float Proud = 0.06f;
 
-    private const int SignPixels = 512;
+    private const int SignPixels = 512, WideSignPixels = 1024;
+
+    /// <summary>A sign wider than this gets twice the pixels, so that its letters stay sharp from across a level.</summary>
+    private const float WideSign = 12;
 
     /// <summary>
     /// Words as large as they fit: on a board that is lit at night, or without one painted straight on the wall.
     /// </summary>
     public static void Sign(this Park park, Point at, float facing, Vector2 size, string words, uint ink, uint? board = null)
     {
-        int height = (int)Clamp(SignPixels * size.Y / size.X, 32, SignPixels);
+        int width = size.X > WideSign ? WideSignPixels : SignPixels, height = (int)Clamp(width * size.Y / size.X, 32, width);
         var material = new Material("Sign")
         {
-            Texture = Texture.Draw(words, SignPixels, height, canvas => Letter(canvas, height, words, ink, board)),
+            Texture = Texture.Draw(words, width, height, canvas => Letter(canvas, width, height, words, ink, board)),
             Blending = board is null ? Blending.Transparent : Blending.Opaque,
             NightGlow = board is null ? 0 : 0.6f,
         };
@@ -53,14 +56,14 @@ public static class Panels
         mesh.Face([.. Enumerable.Reverse(corners)]);
     }
 
-    private static void Letter(SKCanvas canvas, int height, string words, uint ink, uint? board)
+    private static void Letter(SKCanvas canvas, int width, int height, string words, uint ink, uint? board)
     {
         if (board is { } ground) canvas.Clear(Color.Hex(ground).ToSkia());
         using SKPath letters = Font.Of(FontWeight.Heavy).Outline(words, 100);
         using var paint = new SKPaint { Color = Color.Hex(ink).ToSkia(), IsAntialias = true };
         SKRect box = letters.TightBounds;
-        canvas.Translate(SignPixels / 2f, height / 2f);
-        canvas.Scale(Min(SignPixels * 0.88f / box.Width, height * (board is null ? 0.9f : 0.58f) / box.Height));
+        canvas.Translate(width / 2f, height / 2f);
+        canvas.Scale(Min(width * 0.88f / box.Width, height * (board is null ? 0.9f : 0.58f) / box.Height));
         canvas.Translate(-box.MidX, -box.MidY);
         canvas.DrawPath(letters, paint);
     }

@@ -30,15 +30,23 @@ public static class Plants
         Clump(tree, new Vector3(0.15f, size * 0.74f, 0), new Vector3(0.11f, 0.26f, 0.11f) * size, leaves);
     }
 
+    /// <summary>Slim or broad, with three to five tiers, each a little askew and of its own shade.</summary>
     public static void Pine(this Park park, Point at, float height = 17, uint leaves = Fir)
     {
         (Park tree, float size) = Plant(park, at, height);
-        Trunk(tree, size * 0.3f, size * 0.025f);
-        for (int tier = 0; tier < 4; tier++)
+        RandomSource random = park.Random;
+        int tiers = random.Range(3, 6);
+        float girth = random.Range(0.75f, 1.3f), droop = random.Range(0.8f, 1.25f), crown = random.Range(0.22f, 0.3f);
+        Color needles = Color.Mix(Color.Hex(leaves), Color.Hex(random.Pick<uint>([0x6A8A3A, 0x2E5A58, 0x4A7A40])),
+            random.Range(0f, 0.35f));
+        Trunk(tree, size * 0.3f, size * 0.025f * MathF.Sqrt(girth));
+        for (int tier = 0; tier < tiers; tier++)
         {
-            float skirt = size * (0.24f + tier * 0.16f), radius = size * (0.23f - tier * 0.043f);
-            Foliage(tree, leaves).Lathe(7, new(0, skirt + 0.4f), new(radius, skirt), new(radius, skirt),
-                new(0, skirt + size * 0.3f));
+            float up = (float)tier / tiers, skirt = size * (0.24f + up * 0.64f) * random.Range(0.96f, 1.04f);
+            float radius = size * (0.23f - up * 0.17f) * girth * random.Range(0.9f, 1.1f);
+            MeshBuilder mesh = Foliage(tree.At(default, random.Range(0f, 60f)), needles * random.Range(0.88f, 1.08f));
+            mesh.Lathe(7, new(0, skirt + 0.4f), new(radius, skirt - 0.3f * droop), new(radius, skirt - 0.3f * droop),
+                new(0, skirt + size * crown * droop));
         }
     }
 
@@ -100,9 +108,11 @@ public static class Plants
     private static void Trunk(Park tree, float height, float radius) =>
         tree.Solid(Bark).Lathe(6, new(radius * 1.4f, -0.5f), new(radius, 0.7f), new(radius * 0.6f, height));
 
-    private static MeshBuilder Foliage(Park tree, uint leaves)
+    private static MeshBuilder Foliage(Park tree, uint leaves) => Foliage(tree, Color.Hex(leaves));
+
+    private static MeshBuilder Foliage(Park tree, Color leaves)
     {
-        MeshBuilder mesh = tree.Decor(Surface.Leaves.Tinted(leaves).Shaded(tree.Random.Range(0.9f, 1.05f)));
+        MeshBuilder mesh = tree.Decor((Surface.Leaves with { Tint = leaves }).Shaded(tree.Random.Range(0.9f, 1.05f)));
 
         // Leaves let light through, so a crown is brighter from below than a solid thing would be.
         mesh.Shade = (_, normal) => 1.05f - 0.1f * normal.Y;

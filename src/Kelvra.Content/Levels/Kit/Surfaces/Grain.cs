@@ -36,6 +36,8 @@ internal static class Grain
 
     public static float Metal(Vector2 uv) => 0.9f + 0.06f * Tiling(uv, 4, 128) + 0.04f * Clouds(uv, 4);
 
+    public static float Grate(Vector2 uv) => Repeat(uv.X * 6, 1) < 0.42f || Repeat(uv.Y * 2, 1) < 0.12f ? 0.95f : 0.12f;
+
     public static float Corrugated(Vector2 uv) =>
         0.82f + 0.11f * Clamp(2 * SinDegrees(uv.X * 360 * 8), -1, 1) + 0.07f * Tiling(uv, 24, 3);
 

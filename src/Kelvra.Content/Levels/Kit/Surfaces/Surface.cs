@@ -24,6 +24,9 @@ public sealed record Surface(Material Material, Color Tint, float TileSize = 1)
     public static Surface Planks { get; } = Of("Wood Planks", 0xB0835A, 3.2f, Grain.Planks);
     public static Surface Metal { get; } = Of("Metal", 0xB4BAC2, 2, Grain.Metal, gloss: 0.6f);
 
+    /// <summary>Bars over a dark slot, for drains.</summary>
+    public static Surface Grate { get; } = Of("Metal Grate", 0x8A9098, 0.6f, Grain.Grate, gloss: 0.4f, pixels: 32);
+
     /// <summary>Ribbed sheet, for containers, shutters and sheds.</summary>
     public static Surface Corrugated { get; } = Of("Metal Corrugated", 0x9FA8B0, 3.2f, Grain.Corrugated, gloss: 0.3f);
 
