@@ -17,6 +17,7 @@ public static class ChainLink
                 Min(Abs(Repeat(uv.X + uv.Y, 1) - 0.5f), Abs(Repeat(uv.X - uv.Y, 1) - 0.5f)) < 0.09f ? Color.White : Color.Clear,
                 repeats: true),
             Blending = Blending.Transparent,
+            TwoSided = true,
         },
         Color.Hex(0xA8B0B6),
         TileSize: Mesh);
@@ -25,8 +26,8 @@ public static class ChainLink
     public static void WireFence(this Park park, Line line, float height = 3, float foot = 0, uint color = 0x8C969E)
     {
         Surface steel = Surface.Metal.Tinted(color);
+        // One sheet seen from both sides: a fence round a whole yard covers much of the picture, and each layer is blended.
         park.Flat(Wire.Tinted(color)).Sweep(line, new Vector2(0, -foot), new Vector2(0, height));
-        park.Flat(Wire.Tinted(color)).Sweep(line, new Vector2(0, height), new Vector2(0, -foot));
         park.Decor(steel).Tube(line.Raised(height), 0.05f, sides: 4);
         foreach ((Point at, _) in line.Every(PostSpacing))
             park.Decor(steel).Cylinder((Vector3)at + Vector3.Down * foot, (Vector3)at + Vector3.Up * (height + 0.1f), 0.06f, sides: 4);
