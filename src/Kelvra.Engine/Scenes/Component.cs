@@ -91,6 +91,7 @@ public abstract class Component
         IsActive = active;
         if (!active)
         {
+            if (this is Ui.IPointerHandler) World.Ui.LetGo(Node);
             OnDisable();
             return;
         }

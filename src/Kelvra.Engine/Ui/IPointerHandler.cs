@@ -2,7 +2,7 @@ namespace Kelvra.Engine.Ui;
 
 /// <summary>
 /// A component that takes the fingers landing on its node's box, unless another lies on top. It keeps each finger until
-/// that lifts, and hears of the release even when it has been hidden meanwhile. Positions are screen units.
+/// that lifts, or until the component is hidden or switched off, which cancels the finger. Positions are screen units.
 /// </summary>
 public interface IPointerHandler
 {
@@ -15,7 +15,7 @@ public interface IPointerHandler
 
     void OnPointerUp(Vector2 position) { }
 
-    /// <summary>The finger was taken away, by a page that began to scroll under it.</summary>
+    /// <summary>The finger was taken away, by a page that began to scroll under it or by the component being hidden.</summary>
     void OnPointerCancel() { }
 }
 

@@ -79,6 +79,20 @@ public sealed partial class UserInterface
             Tell(capture.Target, position, static (handler, at) => handler.OnPointerUp(at));
     }
 
+    /// <summary>
+    /// A node that is hidden lets go of its fingers for good: it hears of them no more, and once it is back any finger may
+    /// take it, whichever was on it before.
+    /// </summary>
+    internal void LetGo(Node node)
+    {
+        foreach ((int finger, Capture capture) in captures)
+        {
+            if (capture.Target != node) continue;
+            captures.Remove(finger);
+            Tell(node, capture.Start, static (handler, _) => handler.OnPointerCancel());
+        }
+    }
+
     private static Capture SettleRivalry(Capture capture, ScrollView page, Vector2 position)
     {
         Vector2 moved = Vector2.Abs(position - capture.Start);

@@ -5,7 +5,7 @@ namespace Kelvra.Game;
 public enum BirdState { Walking = 0, Rising = 1, Sinking = 2 }
 
 /// <summary>
-/// Struts about near its anchor, the nearest collider on <see cref="playerLayer"/>, and flies a short arc when one of
+/// Struts about near its anchor, the nearest still collider on <see cref="playerLayer"/>, and flies a short arc when any of
 /// those comes close, when something is in its way, or for no reason at all.
 /// </summary>
 public sealed class Bird : Component
@@ -55,11 +55,14 @@ public sealed class Bird : Component
         if (World.Random.Value < WhimChance) TakeOff(AnyHeading());
     }
 
+    // Only what stays put is a place to keep to: the volumes that ride with the skater scare a bird but never draw it, or its
+    // arc would jump to the skater's height in mid-flight.
     private void FindAnchor()
     {
         float nearest = float.PositiveInfinity;
         foreach (Collider collider in World.Physics.OverlapSphere(Node.Position, AnchorSearchRadius, playerLayer))
         {
+            if (collider.Body is not null) continue;
             float distance = Vector3.DistanceSquared(collider.Node.Position, Node.Position);
             if (distance < nearest) (nearest, anchorPosition) = (distance, collider.Node.Position);
         }

@@ -156,11 +156,18 @@ public sealed partial class Player
         }
     }
 
-    // The side of a rail, a ledge or a step is no wall to ride: turning to meet it would tip the skater over in mid-air.
+    // The side of a rail, a ledge or a step is no wall to ride: turning to meet it would tip the skater over in mid-air. A wall
+    // is one, however near its top the skater meets it, and so is a ramp's face just under its coping.
     private Vector3 LandingNormal(in RayHit hit)
     {
-        const float lowObstacle = 1;
-        Vector3 overTheTop = hit.Point - hit.Normal.Horizontal * 0.03f + Vector3.Up * lowObstacle;
-        return CastDown(overTheTop, lowObstacle + 0.02f, out RayHit top) ? top.Normal : hit.Normal;
+        const float lowObstacle = 1, faceDepth = 0.03f, levelFloor = 0.7f;
+
+        Vector3 intoFace = hit.Normal.Horizontal * faceDepth;
+        if (!CastDown(hit.Point - intoFace + Vector3.Up * lowObstacle, lowObstacle + 0.02f, out RayHit top)) return hit.Normal;
+
+        // Low when, from beside its top, the floor in front of the face lies within reach.
+        Vector3 besideTheTop = (hit.Point + intoFace) with { Y = top.Point.Y };
+        bool low = CastDown(besideTheTop, lowObstacle, out RayHit floor) && floor.Normal.Y > levelFloor;
+        return low ? top.Normal : hit.Normal;
     }
 }

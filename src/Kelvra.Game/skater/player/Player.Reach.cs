@@ -51,7 +51,7 @@ public sealed partial class Player
 
         if (microController.walkAmount > 0.2f && microController.pressTimer > 0)
         {
-            if (selectedObject is null && targetedObject is not null) Take(targetedObject);
+            if (selectedObject is null && targetedObject is not null && !IsCar(targetedObject)) Take(targetedObject);
             if (selectedObject is not null) Hold(selectedObject);
         }
         else if (selectedObject is not null)
@@ -95,6 +95,9 @@ public sealed partial class Player
         microController.movableObject = true;
         targetedObject = lastObject = body.Node.Parent?.Get<RigidBody>() ?? body;
     }
+
+    // A car is got into with a tap; no one lifts it, and steering it at the skater only shoves the skater away.
+    private static bool IsCar(RigidBody body) => body.Node.Tag == Tags.Vehicle;
 
     private void Highlight(RigidBody? body)
     {

@@ -6,8 +6,19 @@ public readonly record struct GrabPose(Quaternion Rotation, Vector3 Spine, Vecto
     /// <summary>The spine leads the deck: it is at the end of its travel a third of the way into a tweak.</summary>
     private const float SpineLead = 3;
 
+    /// <summary>What a value that names no grab gives: the deck square and where it rests. It moves no spine.</summary>
+    public static readonly GrabPose Unknown = new(Quaternion.Identity, Vector3.Zero, Vector3.Zero);
+
     /// <summary>A grab's pose, tweaked by a finger or a stick. The two hands' poses mirror each other.</summary>
-    public static GrabPose Of(GrabType grab, Vector2 tweak, float playerDir)
+    /// <returns>False, with <see cref="Unknown"/>, for a value that names none of the six.</returns>
+    public static bool TryOf(GrabType grab, Vector2 tweak, float playerDir, out GrabPose pose)
+    {
+        GrabPose? known = Of(grab, tweak, playerDir);
+        pose = known ?? Unknown;
+        return known is not null;
+    }
+
+    private static GrabPose? Of(GrabType grab, Vector2 tweak, float playerDir)
     {
         float s = grab.UsesRightHand ? -1 : 1;
 
@@ -31,7 +42,7 @@ public readonly record struct GrabPose(Quaternion Rotation, Vector3 Spine, Vecto
                 Corner((5 * s, 5 * s, 90), spine: (-0.5f, 2.2f, -0.2f * s), deck: (1.2f, 0.4f, -0.1f * s)),
                 Corner((10 * s, 10 * s, 25), spine: (-0.5f, 1.8f, 0), deck: (0, 0.1f, -0.4f * s)),
                 Corner((10 * s, 90 * s, 65), spine: (-0.5f, 2, 0), deck: (-0.1f, 0.2f, -0.5f * s))),
-            _ => throw new ArgumentOutOfRangeException(nameof(grab)),
+            _ => null,
         };
     }
 

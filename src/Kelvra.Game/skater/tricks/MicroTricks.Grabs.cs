@@ -17,8 +17,8 @@ public sealed partial class MicroTricks
     {
         ReadTweak();
 
-        GrabPose pose = GrabPose.Of(microController.grabType, new Vector2(Px, Py), playerDir);
-        character.grabSpine = pose.Spine;
+        if (GrabPose.TryOf(microController.grabType, new Vector2(Px, Py), playerDir, out GrabPose pose))
+            character.grabSpine = pose.Spine;
         tilt.LocalPosition = Ease(tilt.LocalPosition, pose.Position, 8);
         tilt.LocalRotation = TurnToward(tilt.LocalRotation, pose.Rotation, 500);
 

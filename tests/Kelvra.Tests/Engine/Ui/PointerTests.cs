@@ -12,7 +12,7 @@ public class PointerTests
     public PointerTests() => canvas = world.Ui.CreateCanvas("Canvas");
 
     [Fact]
-    public void Each_finger_stays_with_the_topmost_box_it_landed_on_even_when_that_is_hidden()
+    public void Each_finger_stays_with_the_topmost_box_it_landed_on_until_that_is_hidden()
     {
         Listen("pad", new Box().Sized(1920, 1080).At(Align.Centre));
         Node stick = Listen("stick", new Box().Sized(100, 100).At(Align.BottomLeft));
@@ -25,11 +25,17 @@ public class PointerTests
         world.Tick();
         stick.Active = false;
         world.Input.FingerMove(1, new Vector2(1600, 500));
-        world.Input.FingerUp(1);
         world.Input.FingerDown(3, new Vector2(10, 10));
         world.Tick();
 
-        Assert.Equal(["stick down", "pad down", "stick drag", "pad drag", "stick up", "pad down"], heard);
+        // Back again, the stick hears nothing more of the finger that it let go, and takes the next one.
+        stick.Active = true;
+        world.Input.FingerMove(1, new Vector2(100, 100));
+        world.Input.FingerUp(1);
+        world.Input.FingerDown(4, new Vector2(10, 10));
+        world.Tick();
+
+        Assert.Equal(["stick down", "pad down", "stick drag", "pad drag", "stick cancel", "pad down", "stick down"], heard);
     }
 
     [Theory]
@@ -99,5 +105,7 @@ public class PointerTests
         public void OnDrag(Vector2 position) => heard.Add($"{Node.Name} drag");
 
         public void OnPointerUp(Vector2 position) => heard.Add($"{Node.Name} up");
+
+        public void OnPointerCancel() => heard.Add($"{Node.Name} cancel");
     }
 }

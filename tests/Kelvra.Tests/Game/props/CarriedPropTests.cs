@@ -38,6 +38,24 @@ public sealed class CarriedPropTests : IDisposable
     }
 
     [Fact]
+    public void Holding_the_walk_button_at_a_car_moves_neither_the_car_nor_the_skater_and_a_tap_still_gets_in()
+    {
+        Node car = game.WalkUpTo("Car");
+        Vector3 standing = game.Position, parked = car.Position;
+
+        game.Touch(game.WalkButton);
+        game.Wait(60);
+        Near.Equal(standing, game.Position, 0.1f);
+        Near.Equal(parked, car.Position, 0.02f);
+        game.Lift();
+        game.Wait(30);
+        Assert.True(game.Player.Walking);
+
+        game.Tap(game.WalkButton);
+        Assert.True(game.Player.Driving);
+    }
+
+    [Fact]
     public void A_double_tap_with_the_marker_fires_one_ball_that_splashes_the_wall_ahead_and_fades_in_time()
     {
         Node marker = game.WalkUpTo("Paintball marker");

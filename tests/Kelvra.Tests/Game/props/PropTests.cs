@@ -21,6 +21,17 @@ public sealed class PropTests : IDisposable
         game.Wait(600);
         Assert.All(birds, bird => Assert.InRange(Vector3.Distance(bird.Node.Position.Horizontal, new(0, 0, 20)), 0, 13.5f));
 
+        // However near the skater passes, a bird glides: no step is longer than its flight makes it.
+        Vector3[] last = [.. birds.Select(bird => bird.Node.Position)];
+        game.FrameEnded += () =>
+        {
+            for (int i = 0; i < birds.Length; i++)
+            {
+                Assert.InRange(Vector3.Distance(last[i], birds[i].Node.Position), 0, 0.25f);
+                last[i] = birds[i].Node.Position;
+            }
+        };
+
         Bird walker = birds.First(bird => bird.State == BirdState.Walking);
         game.Place(walker.Node.Position with { Y = 0.02f } - Vector3.Forward * 8, yaw: 0, speed: 8);
         Assert.True(game.WaitUntil(() => walker.State == BirdState.Rising, 60));

@@ -85,6 +85,26 @@ public sealed class HoldTests : TrickTest
     }
 
     [Fact]
+    public void A_grab_of_no_known_kind_holds_the_deck_square_and_leaves_the_spine_where_it_was()
+    {
+        game.Ollie();
+        game.Wait(8);
+        game.Grab(GrabType.Nose);
+        game.Wait(10);
+        Vector3 spine = game.Character.grabSpine;
+
+        // Only a script or a damaged value can write one.
+        game.TrickPad.grabType = (GrabType)7;
+        game.Wait(20);
+        Assert.True(Quaternion.Angle(game.Tricks.tilt.LocalRotation, Quaternion.Identity) < 1);
+        Assert.True(game.Tricks.tilt.LocalPosition.Length() < 0.05f);
+        Assert.Equal(spine, game.Character.grabSpine);
+
+        game.Lift();
+        AssertRollsAway();
+    }
+
+    [Fact]
     public void A_grab_pad_that_is_left_alone_closes_again()
     {
         game.Ollie();

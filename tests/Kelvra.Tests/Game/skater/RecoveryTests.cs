@@ -78,6 +78,32 @@ public sealed class RecoveryTests : TrickTest
     }
 
     [Theory]
+    [InlineData("trick pad")]
+    [InlineData("stick")]
+    public void A_finger_left_resting_through_a_bail_takes_nothing_from_the_other_fingers(string rested)
+    {
+        const int palm = 7;
+        game.Down(palm, rested == "stick" ? game.Joystick.joystickBase.Position.XY : OpenPad);
+        game.Wait(5);
+        game.World.Input.PressKey(Key.F);
+        game.Wait(20);
+        game.GetUp();
+        Assert.True(game.Player.Walking);
+
+        game.HoldStick(0, 0.8f);
+        game.Wait(10);
+        Assert.True(game.Joystick.inputVector.Z > 0.7f && game.Player.Speed > 1);
+        game.ReleaseStick();
+        Assert.True(game.WaitUntil(() => game.Tricks.fall <= MicroTricks.NoBail, 90));
+        game.Tap(game.WalkButton);
+        Assert.True(game.Player.Riding);
+
+        // Once the controls are back, the finger that rested through the bail does nothing when it lifts.
+        game.Up(palm);
+        AssertCanPushAndPop();
+    }
+
+    [Theory]
     [InlineData("push", 10)]
     [InlineData("push", 40)]
     [InlineData("spot marker", 3)]

@@ -1,3 +1,5 @@
+using Kelvra.Engine.Physics;
+
 namespace Kelvra.Tests;
 
 public class RidingTests
@@ -58,6 +60,24 @@ public class RidingTests
         Assert.InRange(highest, leastHeight, 4.4f);
         Assert.InRange(game.Position.X, 59.95f, 60.05f);
         Assert.True(game.RollingAway && game.Player.Speed > speed);
+    }
+
+    [Fact]
+    public void A_wall_met_in_its_top_metre_is_turned_to_and_ridden_on_the_wheels()
+    {
+        using GameSession game = GameSession.In();
+        Node kicker = game.World.CreateNode("Kicker");
+        kicker.Layer = Layers.Ground;
+        kicker.Add(new MeshCollider
+        {
+            Mesh = PhysicsYard.MeshOf(mesh => mesh.Face(new(-43, 0, 0.5f), new(-43, 2, 4), new(-37, 2, 4), new(-37, 0, 0.5f))),
+        });
+        game.Place(new Vector3(-40, 0.02f, -12), speed: 16);
+
+        Assert.True(game.WaitUntil(() => game.Player.onGround < 0, 120));
+        Assert.True(game.WaitUntil(() => game.Player.onGround > 0, 120));
+        Assert.InRange(game.Position.Y, 3, 4);
+        Assert.True(game.Player is { orientationGreatest: > 85, Node.Up.Z: < -0.99f } && !game.Tricks.Bailing);
     }
 
     [Fact]
