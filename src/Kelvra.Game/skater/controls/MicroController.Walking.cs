@@ -68,6 +68,7 @@ public sealed partial class MicroController
 
         InterruptPress();
         walkAmount = pushAmount = smAmount = 0;
+        menu.ScaleSwipePreview();
     }
 
     private void StepOnBoard()
@@ -150,7 +151,7 @@ public sealed partial class MicroController
     {
         bool offersObject = player.Walking && movableObject;
         walkImg.Texture = offersObject ? handSprite : player.Walking ? skateboardSprite : footSprite;
-        Tint(walkObj, standsOut: offersObject);
+        walkObj.Tint(disc: offersObject ? UImain : UIbackground, mark: offersObject ? UIbackgroundMat : UImainMat);
 
         bool otherGesture = (player.Riding && player.onGround > 0 && DraggedFromAnchor) || (pressTimer > 0 && walkAmount <= 0);
         walkObj.Shown = !otherGesture && pushAmount <= 0 && smAmount <= 0;
