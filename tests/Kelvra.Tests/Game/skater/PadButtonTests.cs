@@ -127,7 +127,7 @@ public sealed class PadButtonTests : TrickTest
     }
 
     [Fact]
-    public void The_walk_button_disc_keeps_its_steady_tint_when_the_controls_are_made_faint()
+    public void The_walk_button_disc_keeps_its_steady_tint_when_the_controls_are_made_faint_and_hides_for_a_controller()
     {
         game.Menu.MenuSwitch();
         game.PressOn("SETTINGS");
@@ -140,6 +140,13 @@ public sealed class PadButtonTests : TrickTest
         Assert.Equal(0.8f, game.TrickPad.walkObj.Disc.Material!.Color.A, 0.001f);
         Assert.Equal(game.Menu.UIbackground.Color with { A = 0.8f }, game.TrickPad.walkObj.Disc.Material!.Color);
         Assert.Equal(game.TrickPad.UImainMat, game.TrickPad.walkObj.Mark.Material);
+
+        // The other controls fade out for a controller, and the disc, which would not, goes with them.
+        game.NudgeStick(0, 0.5f);
+        Assert.False(game.TrickPad.walkObj.Shown);
+        game.Tap(OpenPad);
+        game.Wait(2);
+        Assert.True(game.TrickPad.walkObj.Shown);
     }
 
     [Fact]
