@@ -30,6 +30,8 @@ public sealed class TrickPad(ScreenStack screens)
             bgImg = surface,
             UImainMat = screens.UImain,
             UIbackgroundMat = screens.UIbackground,
+            UImain = screens.UImain2,
+            UIbackground = screens.UIbackground2,
             lineRenP0 = Stroke(pad, points: 2, screens.UIbackground),
             lineRen = Stroke(pad, points: 3, screens.UImain),
             pushButton = Button(pad, "PushButton", pushLabel),

@@ -6,6 +6,12 @@ namespace Kelvra.Content.Sounds;
 /// <summary>The board's own sounds, whatever the ground.</summary>
 internal static class BoardSounds
 {
+    /// <summary>
+    /// Pops and lock-ins are played at full volume, over the loops that run then and often with a landing: at these peaks
+    /// even all of them together stay clear of the mix's limiter.
+    /// </summary>
+    private const float PopPeak = 0.6f, LockinPeak = 0.55f;
+
     /// <summary>Steel trucks on a steel pipe, which rings.</summary>
     public static readonly Effect RailGrind = Loop("railGrind", 2.5f, 0.135f, wave => wave
         .Rub(Pipe, 620, 70, 0.8f)
@@ -18,18 +24,18 @@ internal static class BoardSounds
         .Layer(scrape => scrape.Hiss(1500, 0.9f, 0.7f).Roughen(22, 0.3f))
         .Hiss(DeckHz, 3, 0.45f));
 
-    public static readonly Effect[] RailGrindLockins = Hits("railGrindLockin", 2, 0.8f, 0.7f, wave => wave
+    public static readonly Effect[] RailGrindLockins = Hits("railGrindLockin", 2, 0.8f, LockinPeak, wave => wave
         .Strike(Pipe, wave.Random.Range(600f, 640f), 0.2f, 0.6f).Burst(4200, 0.9f, 0.006f, 1.3f).Thump(110, 0.03f, 0.7f)
         .Rattle(0.3f, at: 0.01f));
 
-    public static readonly Effect[] RailSlideLockins = Hits("railSlideLockin", 2, 0.6f, 0.7f, wave => wave
+    public static readonly Effect[] RailSlideLockins = Hits("railSlideLockin", 2, 0.6f, LockinPeak, wave => wave
         .Clack(1).Strike(Pipe[..5], wave.Random.Range(395f, 425f), 0.14f, 0.4f).Thump(100, 0.03f, 0.6f));
 
-    public static readonly Effect[] GrindLockins = Hits("grindLockin", 2, 0.3f, 0.7f, wave => wave
+    public static readonly Effect[] GrindLockins = Hits("grindLockin", 2, 0.3f, LockinPeak, wave => wave
         .Strike(Truck, wave.Random.Range(880f, 1000f), 0.022f, 0.6f).Burst(1900, 0.7f, 0.022f, 1).Thump(95, 0.035f, 1)
         .Rattle(0.25f, at: 0.015f).Drive(0.8f));
 
-    public static readonly Effect[] SlideLockins = Hits("slideLockin", 2, 0.3f, 0.7f, wave => wave
+    public static readonly Effect[] SlideLockins = Hits("slideLockin", 2, 0.3f, LockinPeak, wave => wave
         .Clack(1, pitch: 0.8f).Thump(90, 0.035f, 0.9f).Burst(900, 0.8f, 0.04f, 0.35f).Drive(0.8f));
 
     public static Effect[] All =>
@@ -37,13 +43,13 @@ internal static class BoardSounds
         RailGrind, RailSlide, .. RailGrindLockins, .. RailSlideLockins, .. GrindLockins, .. SlideLockins,
 
         // The tail cracks on the ground, and the front foot drags up the grip tape.
-        Hit("pop001", 0.32f, 0.85f, wave => wave
+        Hit("pop001", 0.32f, PopPeak, wave => wave
             .Clack(1.3f, pitch: 1.15f).Thump(125, 0.022f, 0.7f).Drive(1.1f)
             .Burst(1500, 0.6f, 0.045f, 0.1f).Rattle(0.07f, at: 0.02f)
             .Layer(Scuff, 0.045f, at: 0.04f, length: 0.16f)),
 
         // The tail is swept round along the ground as it hits.
-        Hit("scoop001", 0.36f, 0.8f, wave => wave
+        Hit("scoop001", 0.36f, PopPeak, wave => wave
             .Clack(1, pitch: 0.95f).Thump(110, 0.022f, 0.6f).Clack(0.4f, at: 0.035f, pitch: 1.3f).Drive(1)
             .Layer(scrape => scrape.Noise().Sweep(Pass.Band, time => 1300 + 9000 * time, 1.4f).Roughen(160, 0.8f).Loudness(0.3f)
                 .Decay(0.06f).Fade(0.012f, 0.05f), at: 0.005f, length: 0.26f)),
@@ -54,7 +60,7 @@ internal static class BoardSounds
             .Layer(bearings => bearings.Hiss(4300, 5, 0.5f).Hiss(6900, 7, 0.3f).Shape(time => 1 + 0.5f * Wave.Sine(40 * time)))),
 
         // Urethane sticks and slips: a chattering bark with a squeal in it.
-        Loop("sliding", 2, 0.19f, wave => wave
+        Loop("sliding", 2, 0.15f, wave => wave
             .Layer(squeal => Squeal(squeal, 980), 0.45f)
             .Hiss(1900, 0.8f, 0.6f).Hiss(420, 1.5f, 0.5f)
             .Shape(time => 1 + 0.45f * Wave.Sine(65 * time)).Roughen(14, 0.3f)),

@@ -8,11 +8,17 @@ internal sealed record Ground(string Name, string[] Keywords, Effect Roll, Effec
 
 /// <summary>
 /// Rolling loops are heard at about half their pitch at a cruising speed, and on tile at a fifth, so they are written that much
-/// higher. The same goes for grinds on tile. Rolling and landing are also played well below full volume.
+/// higher. The same goes for grinds on tile. Rolling is also played well below full volume.
 /// </summary>
 internal static class Grounds
 {
     private const float RollSeconds = 3, ScrapeSeconds = 2;
+
+    /// <summary>
+    /// A landing from any height is played at full volume at the most. At this peak it stays clear of the mix's limiter, also over
+    /// the rolling that follows it, and is heard a few decibels above a grind.
+    /// </summary>
+    private const float LandingPeak = 0.5f;
 
     public static readonly Ground Concrete = Describe("concrete", ["concrete"],
         roll: wave => Wheels(wave, rumbleHz: 330, hiss: 0.35f).Grit(260, 3600, 1.5f, 0.2f),
@@ -68,7 +74,7 @@ internal static class Grounds
             name,
             keywords,
             Loop(name + "Roll", RollSeconds, 0.22f * loudness, roll),
-            Hits(name + "Land", 3, 0.5f, 1.7f * loudness, landing),
+            Hits(name + "Land", 3, 0.5f, LandingPeak * loudness, landing),
             Loop(name + "Grind", ScrapeSeconds, 0.15f * loudness, grind),
             Loop(name + "Slide", ScrapeSeconds, 0.135f * loudness, slide));
 

@@ -16,6 +16,9 @@ public sealed partial class Wave(float seconds, RandomSource random)
     /// <summary>Curves are looked up once in this many samples.</summary>
     private const int CurveStride = 16;
 
+    /// <summary>The share of a ceiling below which taming leaves a sound alone.</summary>
+    private const float TameKnee = 0.6f;
+
     public float[] Samples { get; } = new float[AudioClip.Frames(seconds)];
     public float Seconds => seconds;
     public RandomSource Random => random;
@@ -86,6 +89,16 @@ public sealed partial class Wave(float seconds, RandomSource random)
     {
         foreach (ref float sample in Samples.AsSpan()) sample = Saturate(amount * sample);
         return this;
+    }
+
+    /// <summary>
+    /// Rounds off only what rises above a knee, so that no sample reaches the ceiling; the body of the sound keeps its level.
+    /// </summary>
+    public static void Tame(Span<float> samples, float ceiling)
+    {
+        float knee = TameKnee * ceiling, room = ceiling - knee;
+        foreach (ref float sample in samples)
+            if (Abs(sample) > knee) sample = MathF.CopySign(knee + room * Saturate((Abs(sample) - knee) / room), sample);
     }
 
     /// <summary>Scales it so that its highest sample is this high.</summary>

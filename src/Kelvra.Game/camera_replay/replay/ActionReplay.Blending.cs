@@ -9,6 +9,12 @@ public sealed partial class ActionReplay
     private readonly ReplayKeyframe blendStart = new();
     private ReplayKeyframe? lastBlendKeyframe;
 
+    /// <summary>
+    /// The keyframe whose state the playing camera was last handed. Until another one takes over, pan and zoom are the
+    /// player's, who may work them while the replay plays.
+    /// </summary>
+    private ReplayKeyframe? heldKeyframe;
+
     public bool camBlendActive => lastBlendKeyframe is not null;
 
     /// <summary>What may yet turn out to be a tap must not have the camera pulled from under it.</summary>
@@ -56,7 +62,22 @@ public sealed partial class ActionReplay
     public void ApplyKeyframeAtPlayhead()
     {
         if (GetKeyframeAtFrame(currentReplayIndex) is { } coming) ApplyKeyframeDataLerped(coming, replayTime);
+        else if (play && !isScrubbing) KeepLastKeyframe();
         else HoldLastKeyframe();
+    }
+
+    // While it plays, a keyframe that has been reached goes on holding the camera, all but what the player has panned or
+    // zoomed since.
+    private void KeepLastKeyframe()
+    {
+        DropBlend();
+        ReplayKeyframe? last = GetKeyframeAtOrBeforeFrame(currentReplayIndex);
+        if (last is null || FingerHasCamera) return;
+
+        (Vector2 pan, float zoom) = (camera.pan, camera.orbitZoom);
+        ApplyKeyframeData(last);
+        if (last == heldKeyframe) (camera.pan, camera.orbitZoom) = (pan, zoom);
+        heldKeyframe = last;
     }
 
     protected override void OnAfterFrame()
@@ -74,7 +95,7 @@ public sealed partial class ActionReplay
     {
         if (lastBlendKeyframe != keyframe)
         {
-            lastBlendKeyframe = keyframe;
+            (lastBlendKeyframe, heldKeyframe) = (keyframe, null);
             CaptureCamera(blendStart);
             camera.camMode = keyframe.camMode;
         }
@@ -85,6 +106,7 @@ public sealed partial class ActionReplay
 
         DropBlend();
         ApplyKeyframeData(keyframe);
+        heldKeyframe = keyframe;
     }
 
     // The pivot goes first: the follow point may hang from it.
@@ -112,7 +134,7 @@ public sealed partial class ActionReplay
     private void HoldLastKeyframe()
     {
         DropBlend();
-        ApplyKeyframeData(GetKeyframeAtOrBeforeFrame(currentReplayIndex));
+        ApplyKeyframeData(heldKeyframe = GetKeyframeAtOrBeforeFrame(currentReplayIndex));
     }
 
     private void SetPlaybackSpeed(float percent)

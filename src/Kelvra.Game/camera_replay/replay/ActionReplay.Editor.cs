@@ -33,6 +33,7 @@ public sealed partial class ActionReplay
         menu.playbackSpeed = 100;
 
         DropBlend();
+        heldKeyframe = null;
         playbackScrollbar.SetQuietly(0);
         ShowMoment(0);
         EnsureStartKeyframe();

@@ -77,9 +77,8 @@ public sealed partial class ActionReplay
 
     private void Loop()
     {
-        DropBlend();
         ShowMoment(0);
-        ApplyKeyframeData(GetKeyframeAtOrBeforeFrame(0));
+        HoldLastKeyframe();
         camera.regularCamera.Cut();
     }
 

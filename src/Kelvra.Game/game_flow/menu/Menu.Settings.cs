@@ -10,6 +10,9 @@ public sealed partial class Menu
     private static readonly (string Label, int Records)[] ReplayLengths =
         [("OFF", 0), ("0:15", 900), ("0:30", 1800), ("1:00", 3600), ("1:30", 5400)];
 
+    /// <summary>How many replay lengths the button steps through.</summary>
+    internal static int ReplayLengthCount => ReplayLengths.Length;
+
     public required Node bodyHigh, bodyMid, bodyLow, postProcessing, hudName, hudScore;
 
     /// <summary>Grinds leave marks, which only the best quality affords.</summary>

@@ -47,8 +47,7 @@ public sealed partial class Menu
         new(page.sliderSpotMarkerY, () => SMpos.Y / ScreenHeight, v => SMpos.Y = v * ScreenHeight),
 
         new(page.sliderTurnSensitivity, () => 1 - turnSensitivity, v => turnSensitivity = 1 - v),
-        new(page.sliderSwipeSpeedSensitivity, () => swipeSpeedSensitivity, v => swipeSpeedSensitivity = v,
-            () => page.sbSize.LocalScale = new Vector3(0.875f + 0.25f * swipeSpeedSensitivity, 1, 1)),
+        new(page.sliderSwipeSpeedSensitivity, () => swipeSpeedSensitivity, v => swipeSpeedSensitivity = v, ScaleSwipePreview),
         new(page.sliderFrictionSensitivity, () => frictionSensitivity, v => frictionSensitivity = v),
         new(page.sliderSwipeSizeSensitivity, () => swipeSizeSensitivity, v => swipeSizeSensitivity = v),
         new(page.sliderGrindMagnet, () => grindMagentSensitivity, v => grindMagentSensitivity = v,
@@ -64,6 +63,10 @@ public sealed partial class Menu
     private float FromButtonX(Vector2 place) => InverseLerp(-ScreenWidth / 2, 0, place.X);
 
     private float ToButtonX(float slider) => Lerp(-ScreenWidth / 2, 0, slider);
+
+    /// <summary>The board beside the swipe-speed slider is drawn longer the heavier the flips are set.</summary>
+    internal void ScaleSwipePreview() =>
+        settingsWidgets.sbSize.LocalScale = new Vector3(0.875f + 0.25f * swipeSpeedSensitivity, 1, 1);
 
     private void SizeTouchButtons()
     {

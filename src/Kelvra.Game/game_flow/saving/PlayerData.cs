@@ -3,11 +3,8 @@ using System.Reflection;
 namespace Kelvra.Game;
 
 /// <summary>The saved settings and outfit. The fields' names, types and order are the file format.</summary>
-public sealed record PlayerData
+public sealed partial record PlayerData
 {
-    /// <summary>Stands in for a saved code that is no whole number, and so none of the known ones.</summary>
-    private const int UnknownCode = -1;
-
     internal static readonly FieldInfo[] Members = [.. typeof(PlayerData).GetFields().OrderBy(member => member.MetadataToken)];
 
     /// <summary>Each member with the menu's field of the same name. Only <see cref="ads"/> has none.</summary>
@@ -47,6 +44,6 @@ public sealed record PlayerData
         }
     }
 
-    private static object ToCode(Type codes, float saved) =>
-        Enum.ToObject(codes, float.IsInteger(saved) ? (int)saved : UnknownCode);
+    // A file that holds any other than a whole known code is refused as damaged.
+    private static object ToCode(Type codes, float saved) => Enum.ToObject(codes, (int)saved);
 }

@@ -37,7 +37,9 @@ public static class SaveReader
             if (!record.HasMember(member.Name)) throw new InvalidDataException($"{member.Name} is missing");
             member.SetValue(data, Checked(member, record.GetRawValue(member.Name)));
         }
-        return data;
+        return data.Impossible() is { } impossible
+            ? throw new InvalidDataException($"{impossible} holds what no setting can")
+            : data;
     }
 
     private static object? Checked(FieldInfo member, object? value) => value switch

@@ -33,7 +33,7 @@ public sealed partial class Score
 
     private void ShowTotal()
     {
-        if (scoreTotal > 1) totalTxt.Write($"{(int)scoreTotal}");
+        if (scoreTotal > 1 && mode != Mode.onlyScore) totalTxt.Write($"{(int)scoreTotal}");
         else totalTxt.Value = "";
     }
 

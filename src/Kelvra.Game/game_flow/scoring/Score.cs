@@ -23,6 +23,9 @@ public enum TrickKinds
 /// </summary>
 public sealed partial class Score : GameComponent
 {
+    /// <summary>What the score display shows. Only <see cref="onlyScore"/> changes it: the banked total stays blank.</summary>
+    public enum Mode { normal = 0, meterOff = 1, onlyScore = 2 }
+
     /// <summary>The meter's level that earns the multiplier.</summary>
     public const float FullMeter = 0.75f;
 
@@ -34,6 +37,9 @@ public sealed partial class Score : GameComponent
     private const float NearlyFullMeter = 0.45f;
 
     public required Image meter { get; init; }
+
+    /// <summary>A level may show only the running score.</summary>
+    public Mode mode;
 
     /// <summary>The colour that the controls take on as the meter fills.</summary>
     public required Vector3 meterColor { get; init; }
@@ -128,7 +134,8 @@ public sealed partial class Score : GameComponent
     {
         float offCentre = Min(Abs(2 * player.Node.LocalPosition.X), 1);
         float tipped = Min(Abs(microTricks.manual) / 35, 1);
-        float angled = 1 - Abs(CosDegrees(2 * player.Node.LocalEuler.Y));
+        // The yaw's degrees go into the cosine as they stand, as radians: the points are tuned to that wave, not to the angle.
+        float angled = 1 - Abs(MathF.Cos(2 * player.Node.LocalEuler.Y));
         return 2 + offCentre + tipped + angled;
     }
 

@@ -16,6 +16,9 @@ public sealed partial class MicroController : GameComponent, IPointerHandler
     /// <summary>The controls' light and dark tints; a button that has something special to offer swaps them.</summary>
     public required Material UImainMat, UIbackgroundMat;
 
+    /// <summary>The walk button's disc takes its tints from this second pair.</summary>
+    public required Material UImain, UIbackground;
+
     private bool fingerDown;
 
     public bool TakesOneFinger => true;

@@ -33,12 +33,13 @@ public sealed class SoundDesignTests : IDisposable
     }
 
     [Fact]
-    public async Task Hits_begin_and_end_in_silence_and_loops_have_no_seam()
+    public async Task Hits_begin_and_end_in_silence_loops_have_no_seam_and_none_goes_past_full_scale()
     {
         foreach (Sound sound in game.Audio.sounds)
         {
             float[] samples = await ((SampledClip)sound.clip).Samples;
             Assert.True(samples.Loudness is > 0.01f and < 1, $"{sound.name} has a loudness of {samples.Loudness}");
+            Assert.True(samples.Max(Abs) <= 1, $"{sound.name} peaks at {samples.Max(Abs)}");
 
             float[] seam = [.. samples[^2..], .. samples[..2]];
             float allowed = sound.loop ? 4 * samples.Zip(samples.Skip(1), (a, b) => a - b).Loudness : 0.05f;

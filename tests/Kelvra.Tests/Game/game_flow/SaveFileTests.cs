@@ -1,4 +1,5 @@
 using Kelvra.Engine.Input;
+using Kelvra.Engine.Ui;
 
 namespace Kelvra.Tests;
 
@@ -24,6 +25,19 @@ public sealed class SaveFileTests : IDisposable
         { "no array", With("walkPos", null) },
         { "not a number", With("uiSize", float.NaN) },
         { "infinity in an array", With("SMpos", new[] { 0, float.PositiveInfinity }) },
+        { "a camera distance past the slider's end", With("cameraDistance", 1e30f) },
+        { "a UI size past the slider's end", With("uiSize", 1e30f) },
+        { "a UI size below the slider's start", With("uiSize", 0.99f) },
+        { "a button far off the screen", With("walkPos", new[] { -200, 1e30f }) },
+        { "a button right of the screen's edge", With("pushButtonPos", new[] { 1, 500f }) },
+        { "a HUD code no button sets", With("hud", 99f) },
+        { "a HUD code below the first", With("hud", -3f) },
+        { "a replay length below the first", With("maxRecordFrames", -7) },
+        { "a replay length past the last", With("maxRecordFrames", 5) },
+        { "a stance between two", With("stance", 1.5f) },
+        { "a quality past the best", With("quality", 7f) },
+        { "a negative music volume", With("musicVolume", -0.01f) },
+        { "a colour brighter than white", With("shirtColor", new[] { 0.5f, 2, 0.5f }) },
     };
 
     public void Dispose() => folder.Delete(recursive: true);
@@ -80,17 +94,48 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void Unknown_codes_show_their_fallbacks()
+    public void A_bit_flipped_in_the_camera_distance_brings_back_the_usual_camera_and_not_a_view_of_the_sky()
     {
-        OrderedDictionary<string, object?> members = Sample();
-        (members["stance"], members["quality"], members["hud"], members["maxRecordFrames"]) = (1.5f, 7f, -3f, -1);
-        File.WriteAllBytes(SaveFile, FormatterJudge.Write(members));
+        using (GameSession first = Start())
+        {
+            first.PressOn("SETTINGS");
+            first.PressOn(first.Menu.settingsWidgets.sliderCameraDistance.Node, across: 0.8f);
+            first.Menu.MenuSwitch();
+        }
+        OrderedDictionary<string, object?> saved = FormatterJudge.Read(File.ReadAllBytes(SaveFile));
+        float distance = (float)saved["cameraDistance"]!;
+        Assert.Equal(0.8f, distance, 0.05f);
+        saved["cameraDistance"] = BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(distance) ^ 1 << 30);
+        File.WriteAllBytes(SaveFile, FormatterJudge.Write(saved));
 
         using GameSession game = Start();
-        SettingsWidgets page = game.Menu.settingsWidgets;
-        Assert.Equal(
-            ("Switch", "Low", "Off", "1:30"),
-            (page.stanceTxt.Value, page.qualityTxt.Value, page.hudTxt.Value, page.maxRecordFramesTxt.Value));
+        Assert.True(File.Exists(SaveFile + ".damaged"));
+        game.EnterLevel("TestMap");
+        game.Wait(120);
+        Assert.Equal(15 * 0.25f, game.Camera.distance);
+        Assert.InRange(Vector3.Distance(game.World.View.Position, game.Position), 2, 8);
+    }
+
+    [Fact]
+    public void Every_end_of_every_slider_on_a_wide_window_is_kept_and_so_is_what_no_setting_writes()
+    {
+        File.WriteAllBytes(SaveFile, With("cash", 1e30f));
+        using GameSession game = Start();
+        game.World.Screen.Fit(3200, 800);
+        game.PressOn("SETTINGS");
+        foreach (float end in new[] { 0.001f, 0.999f })
+        {
+            foreach (Slider slider in game.Menu.pageSettings.AllBelow<Slider>()) game.PressOn(slider.Node, across: end);
+            game.Menu.MenuSwitch();
+
+            using GameSession restarted = Start();
+            Assert.False(File.Exists(SaveFile + ".damaged"));
+            Assert.Equal(new PlayerData(game.Menu), new PlayerData(restarted.Menu));
+            Assert.Equal((1e30f, "Poncho"), (restarted.Menu.cash, restarted.Menu.shirtMeshName));
+            Assert.Equal(1 + end, restarted.Menu.uiSize, 0.01f);
+            Assert.Equal(Lerp(-2160, 0, end), restarted.Menu.walkPos.X, 5f);
+            game.Menu.OpenSettings();
+        }
     }
 
     [Fact]

@@ -158,6 +158,45 @@ public sealed class ScoreTests : TrickTest
         Assert.Equal(name, Score.name1);
     }
 
+    [Theory]
+    [InlineData(Score.Mode.normal, true)]
+    [InlineData(Score.Mode.meterOff, true)]
+    [InlineData(Score.Mode.onlyScore, false)]
+    public void A_level_that_shows_only_the_score_keeps_the_total_blank(Score.Mode mode, bool totalShown)
+    {
+        Score.mode = mode;
+        LandKickflip();
+        game.Kickflip();
+        game.Wait(20);
+
+        Assert.True(Score.scoreTotal > 10);
+        Assert.Matches(@"^\d+$", Score.scoreTxt.Value);
+        Assert.Equal(totalShown ? $"{(int)Score.scoreTotal}" : "", Score.totalTxt.Value);
+    }
+
+    [Theory]
+    [InlineData("along")]
+    [InlineData("angled")]
+    public void A_grind_earns_by_speed_and_by_its_yaw_in_degrees_taken_as_radians(string pose)
+    {
+        game.Grind("rail", pose);
+        List<(float Earned, float Expected)> frames = [];
+        for (int i = 0; i < 30 && game.Carriage.Grinding; i++)
+        {
+            float before = Score.score;
+            game.Wait(1);
+            float pace = Min(game.Carriage.splineParentRB.Velocity.Length() / 2, 15);
+            float offCentre = Min(Abs(2 * game.Player.Node.LocalPosition.X), 1), tipped = Min(Abs(game.Tricks.manual) / 35, 1);
+            float yaw = game.Player.Node.LocalEuler.Y;
+            frames.Add((Score.score - before, Dt * pace * (2 + offCentre + tipped + 1 - Abs(MathF.Cos(2 * yaw)))));
+        }
+
+        Assert.Equal(30, frames.Count);
+        Assert.All(frames, frame => Assert.Equal(frame.Expected, frame.Earned, 0.01f * frame.Expected));
+    }
+
+    private const float Dt = 1 / 60f;
+
     private float LandKickflip()
     {
         game.Kickflip();

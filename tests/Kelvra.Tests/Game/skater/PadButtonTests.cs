@@ -127,6 +127,41 @@ public sealed class PadButtonTests : TrickTest
     }
 
     [Fact]
+    public void The_walk_button_disc_keeps_its_steady_tint_when_the_controls_are_made_faint_and_hides_for_a_controller()
+    {
+        game.Menu.MenuSwitch();
+        game.PressOn("SETTINGS");
+        game.PressOn(game.Menu.settingsWidgets.sliderUIalpha.Node, across: 0.1f);
+        while (game.Menu.PageOpen) game.Menu.MenuSwitch();
+        Roll(Pace);
+        game.Wait(60);
+
+        Assert.Equal(0.1f, game.TrickPad.pushButton.Disc.Material!.Color.A, 0.02f);
+        Assert.Equal(0.8f, game.TrickPad.walkObj.Disc.Material!.Color.A, 0.001f);
+        Assert.Equal(game.Menu.UIbackground.Color with { A = 0.8f }, game.TrickPad.walkObj.Disc.Material!.Color);
+        Assert.Equal(game.TrickPad.UImainMat, game.TrickPad.walkObj.Mark.Material);
+
+        // The other controls fade out for a controller, and the disc, which would not, goes with them.
+        game.NudgeStick(0, 0.5f);
+        Assert.False(game.TrickPad.walkObj.Shown);
+        game.Tap(OpenPad);
+        game.Wait(2);
+        Assert.True(game.TrickPad.walkObj.Shown);
+    }
+
+    [Fact]
+    public void Getting_back_on_the_board_sizes_the_swipe_speed_preview_to_its_setting()
+    {
+        game.Menu.swipeSpeedSensitivity = 1;
+        Roll(0);
+        game.Tap(game.WalkButton);
+        game.Wait(30);
+        game.Tap(game.WalkButton);
+        game.Wait(2);
+        Assert.Equal(new Vector3(1.125f, 1, 1), game.Menu.settingsWidgets.sbSize.LocalScale);
+    }
+
+    [Fact]
     public void In_the_air_the_walk_button_throws_the_board_away()
     {
         game.Ollie();

@@ -119,6 +119,41 @@ public class ReplayFilmingTests
     }
 
     [Fact]
+    public void What_is_panned_and_zoomed_during_play_stays_until_the_next_transition_takes_the_camera_over()
+    {
+        using GameSession game = Editing(400);
+        game.ScrubTo(360);
+        game.TapEditorButton("AddKeyframe");
+        game.DragFinger(game.OnTimeline(360), game.OnTimeline(320));
+        game.TapEditorButton("PreviousKeyframe");
+        game.Tap(OpenScreen);
+
+        game.Pad.RightStick = Vector2.UnitY;
+        game.Wait(30);
+        game.Pad.RightStick = Vector2.Zero;
+        game.Press(PadButton.Down, frames: 30);
+        (Vector2 Pan, float Zoom) byController = (game.Camera.pan, game.Camera.orbitZoom);
+        game.Wait(60);
+        Assert.Equal(1, byController.Pan.Y, 0.1f);
+        Assert.InRange(byController.Zoom, -3, -2);
+        Assert.Equal(byController, (game.Camera.pan, game.Camera.orbitZoom));
+
+        float distance = ViewDistance(game);
+        game.TwoFingers(secondAfter: 2, new Vector2(-150, 0), new Vector2(150, 0));
+        game.Wait(30);
+        Assert.True(game.Replay.play);
+        Assert.InRange(game.Replay.replayTime, 150, 310);
+        Assert.InRange(game.Camera.orbitZoom - byController.Zoom, 1.4f, 2.6f);
+        Assert.InRange(distance - ViewDistance(game), 1, 3);
+        Assert.Equal(byController.Pan, game.Camera.pan);
+
+        Assert.True(game.WaitUntil(() => game.Replay.replayTime >= 340));
+        Assert.InRange(game.Camera.pan.Y, 0.05f, 0.95f);
+        Assert.True(game.WaitUntil(() => game.Replay.replayTime >= 362));
+        Assert.Equal((Vector2.Zero, 0), (game.Camera.pan, game.Camera.orbitZoom));
+    }
+
+    [Fact]
     public void Keyframes_stay_on_their_moment_when_a_shorter_length_drops_the_oldest_records()
     {
         using GameSession game = Editing(1000);
