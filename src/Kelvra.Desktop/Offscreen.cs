@@ -41,8 +41,7 @@ public sealed unsafe class Offscreen : IDisposable
     public void Draw(World world, View? view = null, float share = 1)
     {
         target.Bind(Size.Width, Size.Height);
-        if (!followsTicks) motion.Capture(world);
-        motion.Place(world, share);
+        Place(world, share);
         renderer.Draw(world, motion, target.Canvas, view, withInterface: view is null);
         window.Device.Gl.Finish();
 
@@ -51,10 +50,17 @@ public sealed unsafe class Offscreen : IDisposable
             throw new InvalidOperationException($"OpenGL reports {error}.");
     }
 
-    /// <inheritdoc cref="Draw"/>
-    public SKBitmap Capture(World world, View? view = null)
+    /// <summary>Puts everything where the next picture shows it, which drawing does by itself.</summary>
+    public void Place(World world, float share = 1)
     {
-        Draw(world, view);
+        if (!followsTicks) motion.Capture(world);
+        motion.Place(world, share);
+    }
+
+    /// <inheritdoc cref="Draw"/>
+    public SKBitmap Capture(World world, View? view = null, float share = 1)
+    {
+        Draw(world, view, share);
         var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         for (int row = 0; row < Size.Height; row++)
         {
@@ -65,9 +71,9 @@ public sealed unsafe class Offscreen : IDisposable
     }
 
     /// <summary>Draws into a PNG file.</summary>
-    public void Save(World world, string path, View? view = null)
+    public void Save(World world, string path, View? view = null, float share = 1)
     {
-        using SKBitmap bitmap = Capture(world, view);
+        using SKBitmap bitmap = Capture(world, view, share);
         using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.AsSpan());
     }

@@ -6,16 +6,21 @@ namespace Kelvra.Tests;
 public class MotionTests
 {
     [Theory]
-    [InlineData(144, true)]
-    [InlineData(60, true)]
-    [InlineData(50, false)]
-    public void On_a_straight_roll_every_picture_moves_the_skater_on_by_as_much(int hertz, bool holdsPictures)
+    [InlineData(144, true, true)]
+    [InlineData(60, true, true)]
+    [InlineData(50, false, false)]
+    [InlineData(60, false, true)]
+    public void On_a_straight_roll_every_picture_moves_the_skater_on_by_as_much_and_allocates_nothing(
+        int hertz, bool holdsPictures, bool saysItHolds)
     {
         using GameSession game = GameSession.In();
         game.Place(new Vector3(0, 0.03f, -80), speed: 12);
         game.Wait(10);
-        var display = new SimulatedDisplay(game.World, hertz, holdsPictures);
+        var display = new SimulatedDisplay(game.World, hertz, holdsPictures, saysItHolds);
+        display.Pictures(hertz / 2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         display.Pictures(hertz / 4);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
 
         List<Vector3> board = [], hips = [], eye = [];
         for (int i = 0; i < hertz; i++)

@@ -10,7 +10,7 @@ namespace Kelvra.Tests;
 /// </summary>
 internal sealed class SimulatedDisplay : ITickWork<int>
 {
-    private const ulong DrawingTime = 3_000_000, LatestWakeUp = 500_000;
+    private const ulong DrawingTime = 3_000_000, LatestWakeUp = 1_000_000;
 
     private readonly World world;
     private readonly Clockwork<int> clockwork;
@@ -20,10 +20,11 @@ internal sealed class SimulatedDisplay : ITickWork<int>
     private readonly Queue<(ulong At, Action Doing)> presses = [];
     private readonly Queue<Action> doings = [];
 
-    public SimulatedDisplay(World world, int hertz, bool holdsPictures)
+    /// <param name="saysItHolds">What the driver claims, which may be more than it does.</param>
+    public SimulatedDisplay(World world, int hertz, bool holdsPictures, bool? saysItHolds = null)
     {
         (this.world, period, holds) = (world, 1_000_000_000 / (ulong)hertz, holdsPictures);
-        clockwork = new Clockwork<int>(world, Now, new DisplayPacer(holdsPictures, period));
+        clockwork = new Clockwork<int>(world, Now, new DisplayPacer(saysItHolds ?? holdsPictures, period));
     }
 
     public ulong Now { get; private set; } = 1_000_000_000;
