@@ -1,3 +1,4 @@
+using Kelvra.Desktop;
 using Kelvra.Desktop.Graphics;
 using Kelvra.Engine.Rendering;
 
@@ -45,9 +46,7 @@ public class MotionTests
     public void Anything_that_moves_is_drawn_between_its_last_two_ticks_unless_it_jumped()
     {
         var world = new World(new WorldOptions());
-        var builder = new MeshBuilder(new Material("Plain"));
-        builder.Box(Vector3.Zero, Vector3.One);
-        Node box = builder.Build("Box").ShowOn(world.CreateNode("Box")).Node;
+        Node box = Box(world);
         var motion = new Motion();
         world.Tick();
         motion.Capture(world);
@@ -100,9 +99,7 @@ public class MotionTests
     public void A_press_is_seen_within_a_tick_and_two_pictures()
     {
         var world = new World(new WorldOptions());
-        var builder = new MeshBuilder(new Material("Plain"));
-        builder.Box(Vector3.Zero, Vector3.One);
-        Node box = builder.Build("Box").ShowOn(world.CreateNode("Box")).Node;
+        Node box = Box(world);
 
         foreach (int hertz in new[] { 60, 144 })
         {
@@ -117,12 +114,19 @@ public class MotionTests
                 do display.NextPicture();
                 while (Drawn(display.Motion, box).ToWorld.Translation == from);
 
-                Assert.InRange(display.Shown - at, 0ul, TickTimelineLength + 2_000_000_000ul / (ulong)hertz);
+                // To the end of its tick, to the start of the next picture, and to the refresh that shows it.
+                ulong longest = TickTimeline<int>.TickLength + 2_000_000_000ul / (ulong)hertz + SimulatedDisplay.LatestWakeUp;
+                Assert.InRange(display.Shown - at, 0ul, longest);
             }
         }
     }
 
-    private const ulong TickTimelineLength = 1_000_000_000 / 60;
+    private static Node Box(World world)
+    {
+        var builder = new MeshBuilder(new Material("Plain"));
+        builder.Box(Vector3.Zero, Vector3.One);
+        return builder.Build("Box").ShowOn(world.CreateNode("Box")).Node;
+    }
 
     private static void AssertShownAsItIs(GameSession game, Motion motion)
     {

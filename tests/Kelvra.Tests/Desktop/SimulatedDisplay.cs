@@ -10,7 +10,9 @@ namespace Kelvra.Tests;
 /// </summary>
 internal sealed class SimulatedDisplay : ITickWork<int>
 {
-    private const ulong DrawingTime = 3_000_000, LatestWakeUp = 1_000_000;
+    public const ulong LatestWakeUp = 1_000_000;
+
+    private const ulong DrawingTime = 3_000_000;
 
     private readonly World world;
     private readonly Clockwork<int> clockwork;
