@@ -7,37 +7,50 @@ using static SDL.SDL3;
 
 namespace Kelvra.Desktop;
 
-/// <summary>Runs a world in a window: whole ticks in step with the clock, and a picture whenever there is time for one.</summary>
-internal sealed unsafe class GameLoop : IDisposable
+/// <summary>
+/// Runs a world in a window: whole ticks in step with the clock, and pictures in step with the display, each showing
+/// the game at its own moment.
+/// </summary>
+internal sealed unsafe class GameLoop : IDisposable, ITickWork<SDL_Event>
 {
     private readonly World world;
     private readonly GlWindow window;
     private readonly Renderer renderer;
     private readonly DesktopInput input;
     private readonly SoundOutput sound;
-    private readonly TickTimeline<SDL_Event> timeline;
+    private readonly Clockwork<SDL_Event> clockwork;
     private Scenery? levelShown;
 
     /// <param name="start">The clock's reading, in nanoseconds, at which the first tick begins.</param>
     public GameLoop(World world, GlWindow window, Renderer renderer, ulong start)
     {
-        timeline = new TickTimeline<SDL_Event>(start);
         (this.world, this.window, this.renderer) = (world, window, renderer);
         input = new DesktopInput(world, window);
         sound = new SoundOutput(world);
 
-        // The ticks set the pace; waiting for the screen as well would only add lag.
-        SDL_GL_SetSwapInterval(0);
+        // Where the display can wait for the picture, a late one had better tear than wait a whole period more.
+        bool synced = SDL_GL_SetSwapInterval(-1) || SDL_GL_SetSwapInterval(1);
+        if (!synced) SDL_GL_SetSwapInterval(0);
+        var pacer = new DisplayPacer(synced, window.RefreshPeriod ?? DisplayPacer.UsualPeriod);
+        clockwork = new Clockwork<SDL_Event>(world, start, pacer);
     }
 
     public bool WantsToQuit { get; private set; }
 
-    /// <summary>Waits until a tick is due, runs all that are, and draws.</summary>
+    /// <summary>Waits for the display's next picture, runs all ticks due by then, and draws that moment.</summary>
     public void RunFrame()
     {
-        SDL_DelayPrecise(timeline.TimeToNextTick(SDL_GetTicksNS()));
-        CatchUpTo(SDL_GetTicksNS());
-        Draw();
+        ulong now = SDL_GetTicksNS(), wait = clockwork.TimeToWait(now, CanShow);
+        if (wait > 0)
+        {
+            SDL_DelayPrecise(wait);
+            now = SDL_GetTicksNS();
+        }
+
+        CatchUpTo(now);
+        if (!CanShow) return;
+        clockwork.PlacePictureAt(now);
+        Show();
     }
 
     /// <summary>Takes in what the player has done and runs the ticks that are due by then.</summary>
@@ -47,25 +60,15 @@ internal sealed unsafe class GameLoop : IDisposable
 
         Canvas canvas = window.Canvas;
         world.Screen.Fit(canvas.Width, canvas.Height);
-        while (timeline.BeginTick())
-        {
-            while (timeline.TakeEvent(out SDL_Event happened)) input.Handle(happened);
-            input.BeforeTick();
-            world.Tick();
-            sound.AfterTick();
-        }
+        clockwork.RunDueTicks(this);
     }
 
+    /// <summary>Shows the game as the last tick left it.</summary>
     public void Draw()
     {
-        Canvas canvas = window.Canvas;
-        if (window.IsMinimised || canvas.Width <= 0 || canvas.Height <= 0) return;
-        renderer.Draw(world, world.View, canvas);
-        window.Present();
-
-        // Only with the new level's first picture has the renderer let go of the old one.
-        if (levelShown != world.Scenery) ProcessMemory.HandBack();
-        levelShown = world.Scenery;
+        if (!CanShow) return;
+        clockwork.PlaceLastTick();
+        Show();
     }
 
     public void Dispose()
@@ -74,15 +77,38 @@ internal sealed unsafe class GameLoop : IDisposable
         input.Dispose();
     }
 
+    void ITickWork<SDL_Event>.Take(in SDL_Event happened) => input.Handle(happened);
+
+    void ITickWork<SDL_Event>.BeforeTick() => input.BeforeTick();
+
+    void ITickWork<SDL_Event>.AfterTick() => sound.AfterTick();
+
+    private bool CanShow => !window.IsMinimised && window.Canvas is { Width: > 0, Height: > 0 };
+
+    private void Show()
+    {
+        renderer.Draw(world, clockwork.Motion, window.Canvas);
+        window.Present();
+
+        // Only with the new level's first picture has the renderer let go of the old one.
+        if (levelShown != world.Scenery) ProcessMemory.HandBack();
+        levelShown = world.Scenery;
+    }
+
     private void PollEvents(ulong time)
     {
+        TickTimeline<SDL_Event> timeline = clockwork.Timeline;
         timeline.BeginPoll(time);
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
             if (happened.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED) WantsToQuit = true;
             else if (happened.Type is SDL_EVENT_AUDIO_DEVICE_REMOVED) sound.DeviceRemoved(happened.adevice);
-            else timeline.Add(happened, happened.common.timestamp);
+            else
+            {
+                if (happened.Type is SDL_EVENT_WINDOW_DISPLAY_CHANGED) clockwork.Pacer.Period = window.RefreshPeriod ?? clockwork.Pacer.Period;
+                timeline.Add(happened, happened.common.timestamp);
+            }
         }
         timeline.EndPoll();
     }

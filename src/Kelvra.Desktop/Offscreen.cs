@@ -11,6 +11,8 @@ public sealed unsafe class Offscreen : IDisposable
     private readonly GlWindow window = GlWindow.OpenHidden();
     private readonly Renderer renderer;
     private readonly RenderTarget target;
+    private readonly Motion motion = new();
+    private bool followsTicks;
 
     public Offscreen()
     {
@@ -24,11 +26,23 @@ public sealed unsafe class Offscreen : IDisposable
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int GraphicsObjects => renderer.ObjectCount;
 
-    /// <summary>Draws what the player sees, or the bare scene from a view of one's own, and waits until that is done.</summary>
-    public void Draw(World world, View? view = null)
+    /// <summary>For pictures between ticks, as the game's window draws them: to be called after each tick.</summary>
+    public void AfterTick(World world)
+    {
+        motion.Capture(world);
+        followsTicks = true;
+    }
+
+    /// <summary>
+    /// Draws what the player sees, or the bare scene from a view of one's own, and waits until that is done. Unless
+    /// told of each tick, it shows the world as it is.
+    /// </summary>
+    /// <param name="share">Of the way from the tick before the last to the last, for one told of each tick.</param>
+    public void Draw(World world, View? view = null, float share = 1)
     {
         target.Bind(Size.Width, Size.Height);
-        renderer.Draw(world, view ?? world.View, target.Canvas, withInterface: view is null);
+        Place(world, share);
+        renderer.Draw(world, motion, target.Canvas, view, withInterface: view is null);
         window.Device.Gl.Finish();
 
         // One driver's forgiveness is another's black picture, so tests and scripts fail on any misuse.
@@ -36,10 +50,17 @@ public sealed unsafe class Offscreen : IDisposable
             throw new InvalidOperationException($"OpenGL reports {error}.");
     }
 
-    /// <inheritdoc cref="Draw"/>
-    public SKBitmap Capture(World world, View? view = null)
+    /// <summary>Puts everything where the next picture shows it, which drawing does by itself.</summary>
+    public void Place(World world, float share = 1)
     {
-        Draw(world, view);
+        if (!followsTicks) motion.Capture(world);
+        motion.Place(world, share);
+    }
+
+    /// <inheritdoc cref="Draw"/>
+    public SKBitmap Capture(World world, View? view = null, float share = 1)
+    {
+        Draw(world, view, share);
         var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         for (int row = 0; row < Size.Height; row++)
         {
@@ -50,9 +71,9 @@ public sealed unsafe class Offscreen : IDisposable
     }
 
     /// <summary>Draws into a PNG file.</summary>
-    public void Save(World world, string path, View? view = null)
+    public void Save(World world, string path, View? view = null, float share = 1)
     {
-        using SKBitmap bitmap = Capture(world, view);
+        using SKBitmap bitmap = Capture(world, view, share);
         using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.AsSpan());
     }

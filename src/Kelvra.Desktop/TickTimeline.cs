@@ -17,6 +17,12 @@ internal sealed class TickTimeline<TEvent>(ulong start) where TEvent : struct
 
     public ulong TimeToNextTick(ulong time) => tickEnd + TickLength - Math.Min(time, tickEnd + TickLength);
 
+    /// <summary>
+    /// How far a picture at this time is into the tick after the last one run, which is the share of the way from the
+    /// tick before the last to the last that it shows.
+    /// </summary>
+    public float ShareAt(ulong time) => time <= tickEnd ? 0 : Math.Min(1, (float)(time - tickEnd) / TickLength);
+
     public void BeginPoll(ulong time)
     {
         (lastPoll, now) = (now, time);

@@ -27,10 +27,13 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
         new(gl, (Attribute.Position, 3), (Attribute.Normal, 3), (Attribute.Uv, 2), (Attribute.Color, 4));
 
     private Vector3 eye;
+    private float lag;
 
-    public void Draw(World world, in Viewpoint viewpoint, float rain)
+    /// <param name="share">How far into the last tick the picture is: particles and the newest bit of a trail are drawn
+    /// that much short of where the tick left them, as everything else is.</param>
+    public void Draw(World world, in Viewpoint viewpoint, float rain, float share)
     {
-        eye = viewpoint.Eye;
+        (eye, lag) = (viewpoint.Eye, (1 - share) * Dt);
         gl.FrontFace(FrontFaceDirection.CW);
 
         var frustum = new Frustum(viewpoint.ToClip);
@@ -40,7 +43,7 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
 
         foreach (TrailRenderer trail in world.All<TrailRenderer>()) AddTrail(trail);
         AddParticles(world, glowing: false);
-        AddRain(world.Time, viewpoint.Forward, rain);
+        AddRain(world.Time - lag, viewpoint.Forward, rain);
         Flush(Lit);
 
         AddParticles(world, glowing: true);
@@ -78,9 +81,9 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
         {
             TrailPoint point = trail[i];
             bool joined = i > 0 && point.Joined, goesOn = i + 1 < trail.Count && trail[i + 1].Joined;
-            Vector3 along = trail[goesOn ? i + 1 : i].Position - trail[joined ? i - 1 : i].Position;
+            Vector3 along = PointOf(trail, goesOn ? i + 1 : i) - PointOf(trail, joined ? i - 1 : i);
             Vector3 aside = Vector3.Cross(point.Up, along).Normalized * (trail.Width / 2);
-            Vector3 middle = point.Position + point.Up * TrailLift;
+            Vector3 middle = PointOf(trail, i) + point.Up * TrailLift;
             float left = joined ? Clamp01(2 - 2 * (trail.World.Time - point.Time) / trail.Lifetime) : 0;
             Color color = trail.Color with { A = trail.Color.A * left };
 
@@ -90,6 +93,10 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
             last = edge;
         }
     }
+
+    // The newest point is where the node was at the last tick, and follows it back to the picture's moment.
+    private Vector3 PointOf(TrailRenderer trail, int index) =>
+        trail[index].Position - (index == trail.Count - 1 ? trail.TipStep * (lag / Dt) : Vector3.Zero);
 
     private void AddParticles(World world, bool glowing)
     {
@@ -101,6 +108,7 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
     private void AddParticle(in Particle particle)
     {
         (ParticleLook look, Vector3 position, Vector3 velocity, float size, float age) = particle;
+        (position, age) = (position - velocity * lag, Max(age - lag, 0));
         Color color = look.Color with { A = look.Color.A * Clamp01(3 - 3 * age / look.Lifetime) };
         if (look.Glows)
         {

@@ -68,15 +68,15 @@ internal sealed class MeshQueue(Device device)
     /// <summary>Places an item for the shader in use and draws it.</summary>
     public void Draw(in Item item, ShaderProgram shader)
     {
-        if (item.Drawable.Renderer is SkinnedMeshRenderer skinned) SendBones(skinned);
+        if (item.Drawable.Renderer is SkinnedMeshRenderer skinned) SendBones(skinned, item.Drawable.Bones);
         else shader.Set("model", item.Drawable.ToWorld);
         device.Gl.FrontFace(item.Drawable.ToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         item.Mesh.Draw(CollectionsMarshal.AsSpan(runs)[item.Runs]);
     }
 
-    private void SendBones(SkinnedMeshRenderer skinned)
+    private void SendBones(SkinnedMeshRenderer skinned, ReadOnlySpan<Matrix4x4> placed)
     {
-        for (int i = 0; i < skinned.Bones.Length; i++) bones[i] = skinned.InverseBindPoses[i] * skinned.Bones[i].Matrix;
+        for (int i = 0; i < placed.Length; i++) bones[i] = skinned.InverseBindPoses[i] * placed[i];
         device.Fill<Matrix4x4>(Block.Skeleton, bones);
     }
 }

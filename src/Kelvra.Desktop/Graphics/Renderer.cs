@@ -8,7 +8,6 @@ internal sealed class Renderer(Device device)
     private static readonly Vector3 PlainSky = new(0.45f, 0.62f, 0.82f);
 
     private readonly GL gl = device.Gl;
-    private readonly Drawables drawables = new();
     private readonly ShadowPass shadows = new(device);
     private readonly ScenePass scene = new(device);
     private readonly PostPass post = new(device);
@@ -19,10 +18,12 @@ internal sealed class Renderer(Device device)
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int ObjectCount => device.Meshes.Count + device.Textures.Count;
 
-    public void Draw(World world, View view, Canvas screen, bool withInterface = true)
+    /// <summary>Draws the world as the motion has placed it, from its view or from another.</summary>
+    public void Draw(World world, Motion motion, Canvas screen, View? view = null, bool withInterface = true)
     {
-        drawables.Gather(world);
-        stock.Update(world, drawables.Active);
+        List<Drawable> drawn = motion.Drawn;
+        view ??= motion.View;
+        stock.Update(world, drawn);
 
         GraphicsQuality quality = world.Graphics;
         PostEffects? effects = world.Find<PostEffects>();
@@ -33,12 +34,12 @@ internal sealed class Renderer(Device device)
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Enable(EnableCap.DepthTest);
         float groundHeight = effects?.Focus?.Position.Y ?? 0;
-        shadows.Draw(drawables.Active, viewpoint, groundHeight, quality.ShadowMapSize, ref frame);
+        shadows.Draw(drawn, viewpoint, groundHeight, quality.ShadowMapSize, ref frame);
         device.Fill(Block.Frame, [frame]);
 
         int samples = Math.Clamp(quality.Samples, 1, device.MaxSamples);
         sceneTarget.Bind((int)(screen.Width * quality.RenderScale), (int)(screen.Height * quality.RenderScale), samples);
-        scene.Draw(world, drawables.Active, viewpoint, frame);
+        scene.Draw(world, drawn, viewpoint, frame, motion.Share);
         gl.Disable(EnableCap.DepthTest);
 
         post.Draw(sceneTarget, samples > 1, screen, effects, viewpoint);

@@ -24,7 +24,8 @@ internal sealed class ScenePass
         effects = new EffectsPass(gl, surface);
     }
 
-    public void Draw(World world, List<Drawable> drawables, in Viewpoint viewpoint, in FrameUniforms frame)
+    /// <param name="share">How far into the last tick the picture is, for what moves on its own.</param>
+    public void Draw(World world, List<Drawable> drawables, in Viewpoint viewpoint, in FrameUniforms frame, float share)
     {
         queue.Begin(viewpoint.ToClip, viewpoint.Eye);
         foreach (Drawable drawable in drawables) queue.Add(drawable);
@@ -44,7 +45,7 @@ internal sealed class ScenePass
         gl.PolygonOffset(-1, -4);
         for (int i = items.Length - 1; i >= 0; i--)
             if (items[i].IsSeeThrough && surface.Shows(items[i].Material)) Draw(items[i]);
-        effects.Draw(world, viewpoint, frame.Wetness);
+        effects.Draw(world, viewpoint, frame.Wetness, share);
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);

@@ -62,6 +62,16 @@ internal sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    /// <summary>Nanoseconds between two pictures of the display that the window is on, where the display says.</summary>
+    public ulong? RefreshPeriod
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return mode is not null && mode->refresh_rate > 0 ? (ulong)(1e9 / mode->refresh_rate) : null;
+        }
+    }
+
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public static GlWindow Open(int width, int height)

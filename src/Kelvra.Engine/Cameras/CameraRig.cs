@@ -38,6 +38,7 @@ public sealed class CameraRig : Component
         Shot shot = ShotFrom(yaw);
         if (cutting || !AvoidObstacles) Avoidance.Forget();
         if (AvoidObstacles) shot = Avoidance.Clear(World.Physics, shot, coming: ShotFrom(Follow.Euler.Y));
+        if (cutting) World.View.Cut();
         cutting = false;
 
         Node.SetPose(shot.Eye, shot.Rotation);

@@ -25,10 +25,13 @@ public sealed class TrailRenderer : Component
 
     public int Count { get; private set; }
 
+    /// <summary>How far the newest point came in the last tick, for a picture that shows a moment before it.</summary>
+    public Vector3 TipStep { get; private set; }
+
     /// <summary>The points, oldest first.</summary>
     public TrailPoint this[int index] => ring[(oldest + index) % Capacity];
 
-    public void Clear() => (Count, drawing) = (0, false);
+    public void Clear() => (Count, drawing, TipStep) = (0, false, Vector3.Zero);
 
     protected override void OnCreate() => ring = new TrailPoint[Capacity];
 
@@ -37,6 +40,7 @@ public sealed class TrailRenderer : Component
     protected internal override void OnPresent()
     {
         while (Count > 0 && World.Time - this[0].Time > Lifetime) DropOldest();
+        TipStep = Vector3.Zero;
         if (Emitting) Extend();
         drawing = Emitting;
     }
@@ -48,6 +52,7 @@ public sealed class TrailRenderer : Component
         // The tip stays with the node until it is far enough from the point before it to be left there.
         bool tipFollows = joined && Count > 1 && this[Count - 1].Joined
             && Vector3.Distance(this[Count - 1].Position, this[Count - 2].Position) < PointSpacing;
+        if (joined) TipStep = Node.Position - this[Count - 1].Position;
         if (tipFollows) Count--;
         if (Count == Capacity) DropOldest();
         ring[(oldest + Count++) % Capacity] = new TrailPoint(Node.Position, Node.Up, World.Time, joined);

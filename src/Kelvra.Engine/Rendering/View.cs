@@ -8,4 +8,10 @@ public sealed class View
 
     /// <summary>Degrees from the picture's bottom to its top.</summary>
     public float FieldOfView { get; set; } = 74;
+
+    /// <summary>Counts the cuts, after which the pictures show the new shot at once instead of gliding into it.</summary>
+    public int Cuts { get; private set; }
+
+    /// <summary>Says that what this tick shows is not to be joined up with the tick before.</summary>
+    public void Cut() => Cuts++;
 }

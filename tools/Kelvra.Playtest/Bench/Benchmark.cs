@@ -13,6 +13,7 @@ internal static class Benchmark
 
     private const int MeasuredRides = 3;
     private const int FramesBetweenPictures = 70;
+    private const float PictureShare = 0.5f;
 
     public static void Run(IEnumerable<string> levels, bool draw, TextWriter results)
     {
@@ -69,6 +70,8 @@ internal static class Benchmark
     private static JsonObject TimeDrawing(string level, Offscreen screen)
     {
         JsonObject medians = [];
+        List<double> notes = [], placings = [];
+        long bytes = 0, measured = 0;
         foreach (Quality quality in Enum.GetValues<Quality>())
         {
             List<double> pictures = [];
@@ -77,15 +80,23 @@ internal static class Benchmark
                 while (game.Menu.quality != quality) game.Menu.QualityButton();
                 game.FrameEnded += () =>
                 {
+                    // As in the window, which draws between the last two ticks.
+                    notes.Add(Time(() => screen.AfterTick(game.World)) * 1000);
                     if (game.World.Frame % FramesBetweenPictures != 0) return;
 
                     // The first picture after a gap pays for whatever the renderer keeps from one to the next.
-                    screen.Draw(game.World);
-                    pictures.Add(Time(() => screen.Draw(game.World)));
+                    screen.Draw(game.World, share: PictureShare);
+                    placings.Add(Time(() => screen.Place(game.World, PictureShare)) * 1000);
+                    long allocated = GC.GetAllocatedBytesForCurrentThread();
+                    pictures.Add(Time(() => screen.Draw(game.World, share: PictureShare)));
+                    (bytes, measured) = (bytes + GC.GetAllocatedBytesForCurrentThread() - allocated, measured + 1);
                 };
             });
             medians[quality.ToString()] = Percentile(pictures, 0.5);
         }
+        medians["NoteUs"] = Percentile(notes, 0.5);
+        medians["PlaceUs"] = Percentile(placings, 0.5);
+        medians["BytesPerPicture"] = Math.Round((double)bytes / Math.Max(measured, 1), 1);
 
         var nothing = new World(new WorldOptions());
         medians["Empty"] = Percentile([.. Enumerable.Range(0, 21).Select(_ => Time(() => screen.Draw(nothing)))], 0.5);

@@ -37,6 +37,9 @@ public sealed partial class ActionReplay
         replayTime = Clamp(time, 0, LastIndex);
         currentReplayIndex = (int)replayTime;
         ApplyFrame(currentReplayIndex, replayTime - currentReplayIndex);
+
+        // Only playing moves the skater on smoothly; a scrub or a jump to a keyframe is seen at once.
+        if (!play || isScrubbing) World.View.Cut();
     }
 
     public void ApplyFrame(int index, float t)

@@ -10,16 +10,19 @@ public sealed class EffectTests
     public EffectTests() => wheel = world.CreateNode("Wheel");
 
     [Fact]
-    public void A_trail_breaks_at_a_pause_and_at_a_jump_and_fades_away()
+    public void A_trail_breaks_at_a_pause_and_at_a_jump_and_fades_away_and_knows_its_last_step()
     {
         TrailRenderer trail = wheel.Add(new TrailRenderer { Emitting = true, Lifetime = 2 });
         Roll(20);
+        Assert.InRange(Vector3.Distance(trail.TipStep, Vector3.Forward * 0.1f), 0, 1e-4f);
         trail.Emitting = false;
         Roll(10);
         trail.Emitting = true;
         Roll(20);
         wheel.Position += new Vector3(50, 0, 0);
-        Roll(20);
+        Roll(1);
+        Assert.Equal(Vector3.Zero, trail.TipStep);
+        Roll(19);
 
         Assert.Equal(3, Enumerable.Range(0, trail.Count).Count(i => !trail[i].Joined));
         Assert.Equal(wheel.Position, trail[trail.Count - 1].Position);
