@@ -69,7 +69,7 @@ internal sealed class TitlePage
             titleIcons = [.. Entries.Select((_, index) => AddTile(row.Node, index))],
             titleIconHighlight = AddHighlight(row.Node),
             pressToStart = prompt,
-            pressToStartText = prompt.Show(Theme.Heading("", 140)),
+            pressToStartText = prompt.Show(Theme.Heading("", 140).OverGame()),
             tips = Tips,
             versionNumber = page.Show(Theme.Label("", Theme.CaptionSize, Theme.Mist).At(Align.BottomRight, -30, 20)),
         };
@@ -156,7 +156,7 @@ internal sealed class TitlePage
     // Once a tip has taken the place of the invitation, the way back to the game still needs saying.
     private void AddResumeHint(Node page)
     {
-        Text hint = page.Show(Theme.Label("PRESS ANYWHERE TO SKATE", Theme.CaptionSize, Theme.Accent).At(Align.Bottom, 0, 56));
+        Text hint = page.Show(Theme.Label("PRESS ANYWHERE TO SKATE", Theme.CaptionSize, Theme.Accent).OverGame().At(Align.Bottom, 0, 56));
         hint.Node.Add(new ShownWhile(() => Widgets.pressToStartText.Value != Menu.StartPrompt));
     }
 }
