@@ -24,24 +24,17 @@ public static class ScoreDisplay
         Image meter = dial.Show(Arc(Theme.Paper));
 
         Node names = screens.HudName.CreateChild("TrickNames");
-        Text scoreText = OverGame("", ScoreFontSize).At(Align.Left, (DialSize / 2 + 18) / ScoreZoom, Lift / ScoreZoom);
+        Text scoreText = Theme.Heading("", ScoreFontSize).OverGame().At(Align.Left, (DialSize / 2 + 18) / ScoreZoom, Lift / ScoreZoom);
         Score score = keeper.Add(new Score
         {
             meter = meter,
             meterColor = Theme.Pine.Rgb,
-            totalTxt = dial.Show(Theme.Heading("", 30)),
+            totalTxt = dial.Show(Theme.Heading("", 30).OverGame()),
             scoreTxt = screens.HudScore.Zoomed(ScoreZoom).Show(scoreText),
-            nameTxt = names.Show(OverGame("", 38).At(Align.BottomLeft, 0, 10)),
+            nameTxt = names.Show(Theme.Heading("", 38).OverGame().At(Align.BottomLeft, 0, 10)),
             trickNameObj = names,
         });
         dial.Node.Add(new DialLook(score, dial));
-    }
-
-    private static Text OverGame(string words, float size)
-    {
-        Text text = Theme.Heading(words, size);
-        text.Shadow = Theme.Shadow;
-        return text;
     }
 
     private static Image Arc(Color color)

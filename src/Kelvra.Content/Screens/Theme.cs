@@ -25,13 +25,20 @@ public static class Theme
     public static Color Glass => Ink with { A = 0.86f };
 
     /// <summary>For words that stand directly over the game.</summary>
-    public static Color Shadow => Ink with { A = 0.7f };
+    public static Color Shadow => Ink with { A = 0.9f };
 
     public static Text Heading(string words, float size = HeadingSize, Color? color = null) =>
         new() { Value = words, FontSize = size, Weight = FontWeight.Heavy, Slant = Slant, Color = color ?? Paper };
 
     public static Text Label(string words, float size = LabelSize, Color? color = null) =>
         new() { Value = words, FontSize = size, Weight = FontWeight.Bold, Color = color ?? Paper };
+
+    /// <summary>Words that stand straight over the game, with a soft shadow that reads on the brightest sky or paving.</summary>
+    public static Text OverGame(this Text text)
+    {
+        text.Shadow = Shadow;
+        return text;
+    }
 
     /// <summary>Running text, which wraps at the width of its box.</summary>
     public static Text Body(string words, float size = BodySize, Color? color = null) =>

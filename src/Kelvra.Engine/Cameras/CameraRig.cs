@@ -8,6 +8,7 @@ public sealed class CameraRig : Component
 
     private float yaw;
     private bool cutting = true;
+    private Spring boom, aimed;
 
     public required Node Follow { get; set; }
     public required Node LookAt { get; set; }
@@ -30,16 +31,26 @@ public sealed class CameraRig : Component
     /// <summary>Forgets where the camera was, so that the next picture is a cut.</summary>
     public void Cut() => cutting = true;
 
+    /// <summary>Whether the last picture was a cut rather than a step from the one before.</summary>
+    public bool CutLast { get; private set; }
+
     protected internal override void OnPresent()
     {
         float swing = cutting || YawDamping <= 0 ? 1 : 1 - MathF.Pow(Residue, Dt / YawDamping);
         yaw = Repeat(yaw + DeltaAngle(yaw, Follow.Euler.Y) * swing, 360);
 
-        Shot shot = ShotFrom(yaw);
+        // Where the view asks to be is eased in with a spring, seen from the targets, so that a change of view or a snap of
+        // the heading starts and ends gently instead of lurching; the targets themselves are followed as they are.
+        (Vector3 eye, Vector3 aim) = PointsFrom(yaw);
+        if (cutting) (boom, aimed) = (new Spring(eye - Follow.Position), new Spring(aim - LookAt.Position));
+        eye = Follow.Position + boom.Follow(eye - Follow.Position, Dt);
+        aim = LookAt.Position + aimed.Follow(aim - LookAt.Position, Dt);
+
+        Shot shot = Looking(eye, aim);
         if (cutting || !AvoidObstacles) Avoidance.Forget();
-        if (AvoidObstacles) shot = Avoidance.Clear(World.Physics, shot, coming: ShotFrom(Follow.Euler.Y));
+        if (AvoidObstacles) shot = Avoidance.Clear(World.Physics, shot, coming: ShotFrom(Follow.Euler.Y), Dt);
         if (cutting) World.View.Cut();
-        cutting = false;
+        (CutLast, cutting) = (cutting, false);
 
         Node.SetPose(shot.Eye, shot.Rotation);
         (World.View.Position, World.View.Rotation) = shot;
@@ -47,8 +58,13 @@ public sealed class CameraRig : Component
 
     private Shot ShotFrom(float heading)
     {
-        Vector3 aim = LookAt.Position + LookAt.Rotation * AimOffset;
-        Vector3 eye = Follow.Position + Quaternion.Euler(0, heading, 0) * FollowOffset;
-        return new Shot(eye, aim.IsAt(eye) ? Node.Rotation : Quaternion.Look(aim - eye) * Quaternion.Euler(-Headroom, 0, 0));
+        (Vector3 eye, Vector3 aim) = PointsFrom(heading);
+        return Looking(eye, aim);
     }
+
+    private (Vector3 Eye, Vector3 Aim) PointsFrom(float heading) =>
+        (Follow.Position + Quaternion.Euler(0, heading, 0) * FollowOffset, LookAt.Position + LookAt.Rotation * AimOffset);
+
+    private Shot Looking(Vector3 eye, Vector3 aim) =>
+        new(eye, aim.IsAt(eye) ? Node.Rotation : Quaternion.Look(aim - eye) * Quaternion.Euler(-Headroom, 0, 0));
 }

@@ -11,8 +11,13 @@ public sealed class ObstacleAvoidance
     /// <summary>The room that the camera likes to have, and what it makes do with in a tight spot.</summary>
     private const float Radius = 0.3f, TightRadius = 0.1f;
 
+    /// <summary>The boom starts sliding in, gently, once scenery comes this near its line; it must by <see cref="Radius"/>.</summary>
+    private const float Wariness = 0.7f;
+
     private const float CraneStep = 4;
-    private const float CraneUpRate = 10, RelaxRate = 4;
+
+    /// <summary>Seconds ahead for which the subject's way is looked along, so that the boom is in before a wall comes.</summary>
+    private const float Foresight = 0.3f;
 
     /// <summary>Degrees that the boom may rise in one frame on top of its easing.</summary>
     private const float HurriedCrane = 10;
@@ -34,32 +39,53 @@ public sealed class ObstacleAvoidance
 
     private float crane, pulledIn;
 
+    /// <summary>Carries the boom's lift (x) and how far it is pulled in (y), so that both start and stop gently.</summary>
+    private Spring settling;
+
+    private Vector3? lastPivot;
+
     public required LayerMask Obstacles { get; init; }
 
     /// <summary>The point to keep in sight. It must lie in the open, unlike a camera target that lags on a ramp.</summary>
     public required Func<Vector3> Subject { get; init; }
 
-    internal void Forget() => crane = pulledIn = 0;
+    internal void Forget()
+    {
+        crane = pulledIn = 0;
+        settling = new Spring(Vector3.Zero);
+        lastPivot = null;
+    }
 
     /// <param name="shot">The view that was asked for.</param>
     /// <param name="coming">Where that view is swinging to, so that the boom is up before it gets there.</param>
-    internal Shot Clear(PhysicsWorld physics, Shot shot, Shot coming)
+    /// <param name="dt">Seconds since the last picture.</param>
+    internal Shot Clear(PhysicsWorld physics, Shot shot, Shot coming, float dt)
     {
         Vector3 pivot = Subject();
+        Vector3 travel = lastPivot is { } last && dt > 0 ? (pivot - last) * (Foresight / dt) : Vector3.Zero;
+        lastPivot = pivot;
         var boom = new Boom(pivot, shot);
         if (boom.Length < Radius) return shot;
 
         float needed = BestCrane(physics, boom);
         bool swinging = Vector3.Distance(shot.Eye, coming.Eye) > Radius;
         float wanted = swinging ? Max(needed, BestCrane(physics, new Boom(pivot, coming))) : needed;
-        crane = Ease(crane, wanted, wanted > crane ? CraneUpRate : RelaxRate);
+
+        // Where the subject is heading, the boom may meet a wall: it starts sliding in now, not when it hits.
+        var ahead = new Boom(pivot + travel, shot with { Eye = shot.Eye + travel });
+        float comingIn = Max(Max(0, boom.Length - FreeLength(physics, boom, crane, Wariness)),
+            ahead.Length - FreeLength(physics, ahead, crane, Wariness));
+        Vector3 settled = settling.Follow(new Vector3(wanted, comingIn, 0), dt);
+        (crane, pulledIn) = (settled.X, settled.Y);
 
         // Sliding in is a jolt, so a boom that grazes a lip is lifted over it instead.
-        float free = FreeLength(physics, boom, crane), hurried = crane + HurriedCrane;
+        float free = FreeLength(physics, boom, crane, TightRadius), hurried = crane + HurriedCrane;
         while (crane < needed && free < (crane < hurried ? boom.Length - pulledIn : Min(Crowding, boom.Length)))
-            free = FreeLength(physics, boom, ++crane);
+            free = FreeLength(physics, boom, ++crane, TightRadius);
 
-        pulledIn = Max(boom.Length - free, Ease(pulledIn, 0, RelaxRate));
+        // Whatever the spring would like, the camera never stands inside the scenery.
+        pulledIn = Max(boom.Length - free, pulledIn);
+        settling.Hold(new Vector3(crane, pulledIn, 0));
         float length = Max(boom.Length - pulledIn, Min(Clamp(free, Nearest, Crowding), boom.Length));
         return new Shot(pivot + boom.Direction(crane) * length, boom.Raise(crane) * shot.Rotation);
     }
@@ -77,10 +103,10 @@ public sealed class ObstacleAvoidance
         return best;
     }
 
-    private float FreeLength(PhysicsWorld physics, Boom boom, float raised)
+    private float FreeLength(PhysicsWorld physics, Boom boom, float raised, float radius = Radius)
     {
         Vector3 direction = boom.Direction(raised);
-        if (!physics.SphereCast(boom.Pivot, Radius, direction, boom.Length, Obstacles, out RayHit hit)) return boom.Length;
+        if (!physics.SphereCast(boom.Pivot, radius, direction, boom.Length, Obstacles, out RayHit hit)) return boom.Length;
 
         // Any broad surface that stops the sphere also stops one of two rays that pass it on opposite corners.
         Vector3 corner = boom.Raise(raised) * boom.Shot.Rotation * new Vector3(ThinObstacle, ThinObstacle, 0);

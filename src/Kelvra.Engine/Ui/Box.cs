@@ -34,7 +34,15 @@ public class Box : Component
     /// <summary>Takes its width, its height or both from the parent's box, less <see cref="Margin"/>.</summary>
     public (bool X, bool Y) Stretch { get; init; }
 
-    public Vector2 Margin { get; init; }
+    public Vector2 Margin
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Node is not null) FollowParent();
+        }
+    }
 
     /// <summary>From the anchor to the pivot; without an anchor, the node's local position.</summary>
     public Vector2 AnchoredPosition

@@ -22,7 +22,7 @@ public sealed class Font
     private static readonly Lazy<Font>[] Family =
         [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Font>(() => new Font(weight)))];
 
-    private readonly ConcurrentDictionary<int, GlyphAtlas> atlases = [];
+    private readonly ConcurrentDictionary<int, GlyphAtlas> atlases = [], halos = [];
     private readonly float stroke;
     private readonly float[] advances;
 
@@ -51,12 +51,14 @@ public sealed class Font
 
     internal float Advance(int glyph) => advances[glyph];
 
-    /// <summary>The glyphs painted at this size in pixels or a little larger, which keeps them sharp.</summary>
-    internal GlyphAtlas AtlasFor(float pixels)
+    /// <summary>The glyphs, or their halos, painted at this size in pixels or a little larger, which keeps them sharp.</summary>
+    internal GlyphAtlas AtlasFor(float pixels, bool halo = false)
     {
         float steps = MathF.Ceiling(MathF.Log2(Clamp(pixels, SmallestAtlas, LargestAtlas) / SmallestAtlas) * AtlasesPerOctave);
         int size = (int)MathF.Round(SmallestAtlas * MathF.Pow(2, steps / AtlasesPerOctave));
-        return atlases.GetOrAdd(size, static (size, font) => new GlyphAtlas(font, size), this);
+        return halo
+            ? halos.GetOrAdd(size, static (size, font) => new GlyphAtlas(font, size, halo: true), this)
+            : atlases.GetOrAdd(size, static (size, font) => new GlyphAtlas(font, size, halo: false), this);
     }
 
     private SKFont AtSize(float size) =>

@@ -12,8 +12,6 @@ public sealed class Text : Graphic
     /// <summary>Room for this many letters is set aside, so that words which change in play need no more.</summary>
     internal const int UsualLength = 128;
 
-    private const float ShadowDrop = 0.06f;
-
     private readonly List<char> letters = new(UsualLength);
     private readonly TextLayout layout = new();
     private string? value = "";
@@ -36,7 +34,7 @@ public sealed class Text : Graphic
     /// <summary>Breaks lines between words to stay within the box's width.</summary>
     public bool Wraps { get; set; }
 
-    /// <summary>The colour of a drop shadow, which keeps words readable over the game.</summary>
+    /// <summary>The colour of a soft shadow around every letter, which keeps words readable over the game.</summary>
     public Color Shadow { get; set; } = Color.Clear;
 
     /// <summary>The room that the words take up.</summary>
@@ -69,18 +67,18 @@ public sealed class Text : Graphic
 
     internal override void Draw(DrawList list, in Pen pen)
     {
-        if (Shadow.A > 0) DrawGlyphs(list, pen with { Color = Shadow with { A = Shadow.A * pen.Color.A } }, ShadowDrop);
-        DrawGlyphs(list, pen, drop: 0);
+        if (Shadow.A > 0) DrawGlyphs(list, pen with { Color = Shadow with { A = Shadow.A * pen.Color.A } }, halo: true);
+        DrawGlyphs(list, pen, halo: false);
     }
 
-    private void DrawGlyphs(DrawList list, in Pen pen, float drop)
+    private void DrawGlyphs(DrawList list, in Pen pen, bool halo)
     {
         Font font = Font.Of(Weight);
         foreach ((int glyph, Vector2 origin, float size) in Layout.Glyphs)
         {
             // Each line leans from its own baseline, not from the middle of the box.
-            Vector2 place = origin + new Vector2(drop * size - Slant * (origin.Y + size * Font.CapHeight / 2), -drop * size);
-            GlyphAtlas atlas = font.AtlasFor(size * pen.Pixels);
+            Vector2 place = origin - new Vector2(Slant * (origin.Y + size * Font.CapHeight / 2), 0);
+            GlyphAtlas atlas = font.AtlasFor(size * pen.Pixels, halo);
             Rect area = atlas.Area(glyph);
             list.Use(atlas.Texture);
             list.AddPicture(pen, new Rect(place + area.Min * size, place + area.Max * size), atlas.Uv(glyph));

@@ -2,7 +2,7 @@ using Kelvra.Engine.Physics;
 
 namespace Kelvra.Playtest;
 
-public sealed record SoakCounts(long Frames, int Pops, int Grinds, int Bails, int Replays, int LevelLoads);
+public sealed record SoakCounts(long Frames, int Pops, int Grinds, int Bails, int Replays, int LevelLoads, int Jolts);
 
 public sealed class SoakFailure(string message) : Exception(message);
 
@@ -22,6 +22,7 @@ public sealed class SoakRun : IDisposable
     private readonly RandomPlayer player;
     private readonly List<string> script = [];
     private readonly Tally pops = new(), grinds = new(), bails = new(), replays = new();
+    private readonly CameraWatch camera;
     private int levelLoads;
     private object? scenery;
     private Vector3 lastKnees;
@@ -32,12 +33,14 @@ public sealed class SoakRun : IDisposable
         runner = new ScriptRunner(game, TextWriter.Null);
         player = new RandomPlayer(game, new RandomSource(seed), Play);
         scenery = game.World.Scenery;
+        camera = new CameraWatch(game);
         game.FrameEnded += Watch;
     }
 
     public IReadOnlyList<string> Script => script;
 
-    public SoakCounts Counts => new(game.World.Frame, pops.Count, grinds.Count, bails.Count, replays.Count, levelLoads);
+    public SoakCounts Counts =>
+        new(game.World.Frame, pops.Count, grinds.Count, bails.Count, replays.Count, levelLoads, camera.Jolts);
 
     public void Run(string level, int frames)
     {
@@ -73,6 +76,7 @@ public sealed class SoakRun : IDisposable
 
         CheckNumbers();
         CheckStillAboveGround();
+        camera.Watch();
     }
 
     private void CheckNumbers()

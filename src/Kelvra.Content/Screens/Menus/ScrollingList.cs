@@ -34,8 +34,9 @@ internal sealed class ScrollingList
         const float headHeight = 140;
         page.Show(new Image { Color = Theme.Ink with { A = 0.72f }, Stretch = (true, true) }.At(Align.Centre));
         page.Show(PageHeading(heading));
-        var view = new Box { Clips = true, Stretch = (true, true), Margin = new Vector2(0, headHeight / 2) };
-        return new ScrollingList(page.Show(view.CentredAt(Align.Centre, 0, -headHeight / 2)), rowWidth, gap);
+        Box view = page.Show(new Box { Clips = true, Stretch = (true, true) }.CentredAt(Align.Centre));
+        page.Add(new FitsScreen(new HeadRoom(view, headHeight, foot: 0).LayOut));
+        return new ScrollingList(view, rowWidth, gap);
     }
 
     public static Text PageHeading(string words) => Theme.Heading(words, 64).At(Align.TopLeft, 170, -31);

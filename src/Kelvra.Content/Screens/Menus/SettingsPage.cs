@@ -11,6 +11,9 @@ internal sealed class SettingsPage
     /// <summary>The room under the panel, where the score display stands at first.</summary>
     private const float FloorGap = 300;
 
+    /// <summary>On a tall screen the touch buttons stand beneath the panel's place, so it keeps to this share at the top.</summary>
+    private const float TallScreenShare = 0.23f;
+
     /// <summary>While one of these is dragged the panel fades, since it may be covering what the slider changes.</summary>
     private readonly List<Slider> previewed = [];
 
@@ -68,20 +71,22 @@ internal sealed class SettingsPage
 
     private Box AddPanel(Node page)
     {
-        const float headHeight = 112, edge = 14;
-        var panel = new Image
-        {
-            Color = Theme.Glass,
-            CornerRadius = Theme.CornerRadius,
-            Stretch = (false, true),
-            Margin = new Vector2(0, (FloorGap + edge) / 2),
-        };
-        page.Show(panel.Sized(PanelWidth, 0).At(Align.TopLeft, edge, -edge));
+        const float headHeight = 112, edge = 14, foot = 8;
+        var panel = new Image { Color = Theme.Glass, CornerRadius = Theme.CornerRadius, Stretch = (false, true) };
+        page.Show(panel.Sized(PanelWidth, 0).At(Align.TopLeft, edge, -edge), "Panel");
         panel.Node.Add(new ShownWhile(() => !previewed.Exists(static slider => slider.Dragged)) { HiddenOpacity = 0.35f });
         page.Show(ScrollingList.PageHeading("SETTINGS"));
 
-        var view = new Box { Clips = true, Stretch = (true, true), Margin = new Vector2(0, headHeight / 2 + 4) };
-        return panel.Show(view.CentredAt(Align.Centre, 0, -headHeight / 2 + 4));
+        Box view = panel.Show(new Box { Clips = true, Stretch = (true, true) }.CentredAt(Align.Centre));
+        var headRoom = new HeadRoom(view, headHeight, foot);
+        page.Add(new FitsScreen(() =>
+        {
+            Vector2 screen = page.World.Screen.Size, room = page.Require<Box>().Size;
+            float floor = screen.X < screen.Y ? (1 - TallScreenShare) * room.Y : FloorGap;
+            panel.Margin = new Vector2(0, (floor + edge) / 2);
+            headRoom.LayOut();
+        }));
+        return view;
     }
 
     private SettingsPage Section(string name)

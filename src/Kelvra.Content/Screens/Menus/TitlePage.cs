@@ -7,11 +7,20 @@ namespace Kelvra.Content.Screens.Menus;
 /// <summary>The logo, five tiles and a line that invites the player in. A press anywhere else starts play.</summary>
 internal sealed class TitlePage
 {
-    // The scales that the menu gives these parts on a 16:9 screen.
-    private const float LogoScale = 0.0003f * 1920, TilesScale = 0.00003f * 1920, PromptScale = 0.08f;
+    // The scales that the menu gives these parts on a 16:9 screen; the tiles' grows with the screen's width.
+    private const float TilesScalePerWidth = 0.00003f;
+    private const float LogoScale = 0.0003f * 1920, TilesScale = TilesScalePerWidth * 1920, PromptScale = 0.08f;
     private static readonly Vector2 BannerScale = new(0.09f, 0.2f);
 
-    private const float TileWidth = 250, TileHeight = 210, TileGap = 18, RightMargin = 50;
+    private const float TileWidth = 250, TileHeight = 210, TileGap = 18, RightMargin = 50, Overhang = 100;
+
+    /// <summary>A single row drawn smaller than this, as on a tall screen, has words too small to read.</summary>
+    private const float LeastRowScale = 0.7f;
+
+    /// <summary>On a narrow screen the tiles stand in lines of three, no wider and no taller than these shares of it.</summary>
+    private const int TilesPerLine = 3;
+
+    private const float GridWidthShare = 0.92f, GridHeightShare = 0.36f, MostGridScale = 1.1f;
 
     private static readonly Texture Dusk =
         Texture.Shade("Dusk", 1, 64, uv => Theme.Ink with { A = Lerp(0.1f, 0.8f, uv.Y * uv.Y) });
@@ -47,7 +56,8 @@ internal sealed class TitlePage
 
         Image banner = AddBanner(page);
         Node title = page.CreateChild("Title"), buttons = page.CreateChild("TitleButtons");
-        Node row = AddSlab(buttons.Zoomed(1 / TilesScale));
+        tilesZoom = buttons.Zoomed(1 / TilesScale);
+        (row, slab) = AddSlab(tilesZoom);
         Node prompt = page.Zoomed(0.42f / PromptScale).CreateChild("PressToStart");
         Widgets = new TitleWidgets
         {
@@ -56,18 +66,23 @@ internal sealed class TitlePage
             Kelvraimage = title.Show(new Image { Size = Logo.Size * 0.8f / LogoScale, Pivot = new Vector2(0, 0.72f) }, "Logo"),
             Kelvralogos = Logo.Colourways,
             titleButtons = buttons,
-            titleIcons = [.. Entries.Select((_, index) => AddTile(row, index))],
-            titleIconHighlight = AddHighlight(row),
+            titleIcons = [.. Entries.Select((_, index) => AddTile(row.Node, index))],
+            titleIconHighlight = AddHighlight(row.Node),
             pressToStart = prompt,
-            pressToStartText = prompt.Show(Theme.Heading("", 140)),
+            pressToStartText = prompt.Show(Theme.Heading("", 140).OverGame()),
             tips = Tips,
             versionNumber = page.Show(Theme.Label("", Theme.CaptionSize, Theme.Mist).At(Align.BottomRight, -30, 20)),
         };
         AddResumeHint(page);
+        page.Add(new FitsScreen(ArrangeTiles));
     }
 
     public Node Page { get; }
     public TitleWidgets Widgets { get; }
+
+    private readonly Node tilesZoom;
+    private readonly Box row;
+    private readonly Image slab;
 
     private static Image AddBanner(Node page)
     {
@@ -83,22 +98,46 @@ internal sealed class TitlePage
     }
 
     // It is cut off at the screen's right edge: the menu mirrors it about that edge to flip it in, and nothing must show then.
-    private static Node AddSlab(Node parent)
+    private static (Box Row, Image Slab) AddSlab(Node parent)
     {
-        float length = RightMargin + Entries.Length * (TileWidth + TileGap), overhang = 100;
-        Box row = parent.Show(new Box { Clips = true, Pivot = Align.Right }.Sized(length + overhang, 2 * TileHeight));
+        Box row = parent.Show(new Box { Clips = true, Pivot = Align.Right });
         row.AnchoredPosition = new Vector2(0, 24);
-        Image slab = row.Show(Panel(length + overhang, TileHeight + 2 * TileGap, Theme.Ink).At(Align.Right, overhang));
+        Image slab = row.Show(Panel(0, 0, Theme.Ink).At(Align.Right));
         (slab.Slant, slab.CornerRadius) = (Theme.Slant, Theme.CornerRadius + TileGap / 2);
         slab.Node.Add<PointerEvents>();
-        return row.Node;
+        return (row, slab);
+    }
+
+    /// <summary>One row on a wide screen; on a narrow one, lines of three that rise from where the row stood.</summary>
+    private void ArrangeTiles()
+    {
+        Vector2 screen = Page.World.Screen.Size;
+        float settledScale = Page.Scale.X * TilesScalePerWidth * screen.X;
+        bool oneRow = settledScale / TilesScale >= LeastRowScale;
+        int perLine = oneRow ? Entries.Length : TilesPerLine, lines = (Entries.Length + perLine - 1) / perLine;
+
+        float length = RightMargin + perLine * (TileWidth + TileGap), height = lines * (TileHeight + TileGap) + TileGap;
+        row.Pivot = oneRow ? Align.Right : new Vector2(1, TileHeight / 2 / (height + TileHeight));
+        (row.Size, slab.Size) = (new Vector2(length + Overhang, height + TileHeight), new Vector2(length + Overhang, height));
+        slab.AnchoredPosition = new Vector2(Overhang, 0);
+
+        float gridScale = Min(MostGridScale, Min(GridWidthShare * screen.X / length, GridHeightShare * screen.Y / height));
+        float zoom = oneRow ? 1 / TilesScale : gridScale / settledScale;
+        tilesZoom.LocalScale = new Vector3(zoom, zoom, 1);
+
+        for (int index = 0; index < Entries.Length; index++)
+        {
+            int line = index / perLine, inLine = Math.Min(perLine, Entries.Length - line * perLine);
+            float x = -RightMargin - TileWidth / 2 - (inLine - 1 - index % perLine) * (TileWidth + TileGap);
+            float y = (lines - 1) * (TileHeight + TileGap) / 2 - line * (TileHeight + TileGap);
+            Widgets.titleIcons[index].Require<Box>().AnchoredPosition = new Vector2(x, y);
+        }
     }
 
     private static Node AddTile(Node row, int index)
     {
         (string label, Texture icon, Action<Menu> open) = Entries[index];
-        float x = -RightMargin - TileWidth / 2 - (Entries.Length - 1 - index) * (TileWidth + TileGap);
-        Image tile = row.Show(Panel(TileWidth, TileHeight, Theme.Slate).CentredAt(Align.Right, x), label);
+        Image tile = row.Show(Panel(TileWidth, TileHeight, Theme.Slate).CentredAt(Align.Right), label);
         tile.Slant = Theme.Slant;
         tile.MakeButton(
             row.MenuCall(open),
@@ -117,7 +156,7 @@ internal sealed class TitlePage
     // Once a tip has taken the place of the invitation, the way back to the game still needs saying.
     private void AddResumeHint(Node page)
     {
-        Text hint = page.Show(Theme.Label("PRESS ANYWHERE TO SKATE", Theme.CaptionSize, Theme.Accent).At(Align.Bottom, 0, 56));
+        Text hint = page.Show(Theme.Label("PRESS ANYWHERE TO SKATE", Theme.CaptionSize, Theme.Accent).OverGame().At(Align.Bottom, 0, 56));
         hint.Node.Add(new ShownWhile(() => Widgets.pressToStartText.Value != Menu.StartPrompt));
     }
 }

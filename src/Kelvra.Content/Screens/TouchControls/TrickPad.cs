@@ -81,8 +81,8 @@ public sealed class TrickPad(ScreenStack screens)
 
     private Text Speed()
     {
-        Text digits = screens.Pad.Show(Light(Theme.Heading("", size: 56)).At(Align.TopRight, -190, -16), "Speed");
-        Text unit = digits.Show(Light(Theme.Label("m/s", Theme.CaptionSize)).At(Align.TopRight, 50, -25));
+        Text digits = screens.Pad.Show(Light(Theme.Heading("", size: 56).OverGame()).At(Align.TopRight, -190, -16), "Speed");
+        Text unit = digits.Show(Light(Theme.Label("m/s", Theme.CaptionSize).OverGame()).At(Align.TopRight, 50, -25));
         unit.Node.Add(new ShownWhile(() => digits.Extent.X > 0));
         return digits;
     }
