@@ -16,7 +16,9 @@ public class MotionTests
     {
         using GameSession game = GameSession.In();
         game.Place(new Vector3(0, 0.03f, -80), speed: 12);
-        game.Wait(10);
+
+        // A second for the camera to catch up with the rolling skater, whose pace it then keeps.
+        game.Wait(60);
         var display = new SimulatedDisplay(game.World, hertz, holdsPictures, saysItHolds);
         display.Pictures(hertz / 2);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
