@@ -87,7 +87,7 @@ public sealed partial class ActionReplay
         if (snapKeyframe) HoldLastKeyframe();
         snapKeyframe = false;
         if (play) ApplyKeyframeAtPlayhead();
-        else DropBlend();
+        else PauseKeyframes();
     }
 
     // In play a transition sets out from wherever the camera happens to be, so it never jumps.
@@ -144,4 +144,7 @@ public sealed partial class ActionReplay
     }
 
     private void DropBlend() => lastBlendKeyframe = null;
+
+    // What is panned or zoomed while paused is for the still picture: play takes up the keyframe again as it stands.
+    private void PauseKeyframes() => (lastBlendKeyframe, heldKeyframe) = (null, null);
 }

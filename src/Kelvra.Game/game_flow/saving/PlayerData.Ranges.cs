@@ -4,10 +4,11 @@ namespace Kelvra.Game;
 public sealed partial record PlayerData
 {
     /// <summary>
-    /// A slider places a touch button anywhere on the screen it was moved on, which may have been another than this one. No
-    /// window is taken to have been more than this many times as wide as it was high.
+    /// A slider places a touch button anywhere on the screen it was moved on, which may have been another than this one, and
+    /// a window may be dragged to any shape. No window is taken to have been more than this many times as long as it was
+    /// short: far past any screen, so that only a damaged number lies beyond.
     /// </summary>
-    private const float WidestScreen = 10;
+    private const float WidestScreen = 100;
 
     private const float LongestSide = WidestScreen * Screen.ShortSide;
 

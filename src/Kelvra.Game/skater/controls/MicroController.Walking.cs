@@ -154,8 +154,7 @@ public sealed partial class MicroController
         walkObj.Tint(disc: offersObject ? UImain : UIbackground, mark: offersObject ? UIbackgroundMat : UImainMat);
 
         bool otherGesture = (player.Riding && player.onGround > 0 && DraggedFromAnchor) || (pressTimer > 0 && walkAmount <= 0);
-        // Its disc keeps its tint when the other controls fade out for a controller, so it goes with them.
-        walkObj.Shown = !otherGesture && pushAmount <= 0 && smAmount <= 0 && menu.touchOrController;
+        walkObj.Shown = !otherGesture && pushAmount <= 0 && smAmount <= 0;
 
         // A bigger target for a thumb that is in a hurry to get off.
         bool wayOut = player.Riding && pressTimer <= 0 && (player.onGround < 0 || splineParent.Grinding);

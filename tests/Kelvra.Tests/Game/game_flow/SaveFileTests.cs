@@ -116,12 +116,14 @@ public sealed class SaveFileTests : IDisposable
         Assert.InRange(Vector3.Distance(game.World.View.Position, game.Position), 2, 8);
     }
 
-    [Fact]
-    public void Every_end_of_every_slider_on_a_wide_window_is_kept_and_so_is_what_no_setting_writes()
+    [Theory]
+    [InlineData(3200, 800)]
+    [InlineData(200, 2400)]
+    public void Every_end_of_every_slider_on_a_wide_or_narrow_window_is_kept_and_so_is_what_no_setting_writes(int width, int height)
     {
         File.WriteAllBytes(SaveFile, With("cash", 1e30f));
         using GameSession game = Start();
-        game.World.Screen.Fit(3200, 800);
+        game.World.Screen.Fit(width, height);
         game.PressOn("SETTINGS");
         foreach (float end in new[] { 0.001f, 0.999f })
         {
@@ -133,7 +135,7 @@ public sealed class SaveFileTests : IDisposable
             Assert.Equal(new PlayerData(game.Menu), new PlayerData(restarted.Menu));
             Assert.Equal((1e30f, "Poncho"), (restarted.Menu.cash, restarted.Menu.shirtMeshName));
             Assert.Equal(1 + end, restarted.Menu.uiSize, 0.01f);
-            Assert.Equal(Lerp(-2160, 0, end), restarted.Menu.walkPos.X, 5f);
+            Assert.Equal(Lerp(-game.World.Screen.Width / 2, 0, end), restarted.Menu.walkPos.X, 5f);
             game.Menu.OpenSettings();
         }
     }

@@ -175,12 +175,12 @@ public sealed class ScoreTests : TrickTest
     }
 
     [Theory]
-    [InlineData("along")]
-    [InlineData("angled")]
-    public void A_grind_earns_by_speed_and_by_its_yaw_in_degrees_taken_as_radians(string pose)
+    [InlineData("along", false)]
+    [InlineData("angled", true)]
+    public void A_grind_earns_by_speed_and_by_its_yaw_in_degrees_taken_as_radians(string pose, bool angleTells)
     {
         game.Grind("rail", pose);
-        List<(float Earned, float Expected)> frames = [];
+        List<(float Earned, float Expected, float InDegrees)> frames = [];
         for (int i = 0; i < 30 && game.Carriage.Grinding; i++)
         {
             float before = Score.score;
@@ -188,11 +188,15 @@ public sealed class ScoreTests : TrickTest
             float pace = Min(game.Carriage.splineParentRB.Velocity.Length() / 2, 15);
             float offCentre = Min(Abs(2 * game.Player.Node.LocalPosition.X), 1), tipped = Min(Abs(game.Tricks.manual) / 35, 1);
             float yaw = game.Player.Node.LocalEuler.Y;
-            frames.Add((Score.score - before, Dt * pace * (2 + offCentre + tipped + 1 - Abs(MathF.Cos(2 * yaw)))));
+            float rest = Dt * pace * (2 + offCentre + tipped + 1);
+            frames.Add((Score.score - before, rest - Dt * pace * Abs(MathF.Cos(2 * yaw)), rest - Dt * pace * Abs(CosDegrees(2 * yaw))));
         }
 
         Assert.Equal(30, frames.Count);
         Assert.All(frames, frame => Assert.Equal(frame.Expected, frame.Earned, 0.01f * frame.Expected));
+
+        // At an angle the two readings of the yaw part ways, so a yaw turned into radians first would be caught here.
+        if (angleTells) Assert.All(frames, frame => Assert.True(Abs(frame.InDegrees - frame.Earned) > 0.05f * frame.Earned));
     }
 
     private const float Dt = 1 / 60f;

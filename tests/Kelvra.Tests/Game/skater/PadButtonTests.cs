@@ -127,7 +127,7 @@ public sealed class PadButtonTests : TrickTest
     }
 
     [Fact]
-    public void The_walk_button_disc_keeps_its_steady_tint_when_the_controls_are_made_faint_and_hides_for_a_controller()
+    public void The_walk_button_disc_keeps_its_steady_tint_when_the_controls_are_made_faint_or_a_controller_takes_over()
     {
         game.Menu.MenuSwitch();
         game.PressOn("SETTINGS");
@@ -141,12 +141,14 @@ public sealed class PadButtonTests : TrickTest
         Assert.Equal(game.Menu.UIbackground.Color with { A = 0.8f }, game.TrickPad.walkObj.Disc.Material!.Color);
         Assert.Equal(game.TrickPad.UImainMat, game.TrickPad.walkObj.Mark.Material);
 
-        // The other controls fade out for a controller, and the disc, which would not, goes with them.
+        // The other controls fade out for a controller; the walk button stays, and the first touch on it steps off.
         game.NudgeStick(0, 0.5f);
-        Assert.False(game.TrickPad.walkObj.Shown);
-        game.Tap(OpenPad);
-        game.Wait(2);
+        game.Wait(30);
         Assert.True(game.TrickPad.walkObj.Shown);
+        Assert.Equal(0.8f, game.TrickPad.walkObj.Disc.Material!.Color.A, 0.001f);
+        game.Tap(game.WalkButton);
+        game.Wait(2);
+        Assert.True(game.Player.Walking);
     }
 
     [Fact]
