@@ -67,10 +67,11 @@ public sealed class SkaterBody
         ],
     };
 
-    private GetUpPose BuildGetUp(SpineRig spine) => new()
+    private GetUpPose BuildGetUp(SkaterRig rig, SpineRig spine) => new()
     {
         Bones = Skeleton.Nodes,
         Body = Node,
+        Walker = rig.Root,
         Spine = spine,
         StandingSink = OnFoot.Sink,
         Ground = Layers.GroundMask,
@@ -113,7 +114,7 @@ public sealed class SkaterBody
     {
         var aim = new Follower(Node.CreateChild("SpineAim", new Vector3(-1, 2.2f, 0)), metresPerSecond: 10);
         SpineRig spine = BuildSpineRig(aim.Node);
-        GetUpPose getUp = BuildGetUp(spine);
+        GetUpPose getUp = BuildGetUp(rig, spine);
         Node.Add(new Character
         {
             anim = AddAnimator(spine, aim, getUp),

@@ -61,7 +61,7 @@ public sealed partial class Character
         ToggleRagdoll(microTricks.Bailing);
         if (isRagdoll) return;
 
-        getUp.Begin(getUp.FaceUp ? RiseFromBackSeconds : RiseFromFrontSeconds);
+        getUp.Begin(RiseFromFrontSeconds, RiseFromBackSeconds);
         player.Node.Position = hips.Position;
         ResetPositionsAndRotations();
         anim.Play(getUp.FaceUp ? PushStates.RiseFromBack : PushStates.RiseFromFront, PushStates.Layer);

@@ -11,6 +11,12 @@ internal static class OnFoot
     /// <summary>How high the hips of a body that lies on the ground are: the ragdoll's trunk is about this thick.</summary>
     private const float LyingHips = 0.3f;
 
+    /// <summary>
+    /// How far the knees' aim is lowered: a body that lies on its front has its knees to the ground, and it pushes up
+    /// onto them. Knees that pointed up there would roll over as the legs bend.
+    /// </summary>
+    private const float KneesDown = 2.6f, KneesOnTheGround = 1.2f;
+
     private static readonly Pose Standing = new()
     {
         Shift = Hips(-0.01f),
@@ -86,8 +92,8 @@ internal static class OnFoot
         Neck = new(-35, 0, 0),
         LeftArm = new(Swing: 40, Raise: 55, Roll: 10, Elbow: 85, Palm: 60),
         RightArm = new(Swing: 40, Raise: 55, Roll: 10, Elbow: 85, Palm: 60),
-        LeftLeg = Lying(-1, -1.33f, tiptoe: 150),
-        RightLeg = Lying(+1, -1.33f, tiptoe: 150),
+        LeftLeg = Lying(-1, -1.33f, tiptoe: 150, KneesDown),
+        RightLeg = Lying(+1, -1.33f, tiptoe: 150, KneesDown),
     };
 
     private static readonly Pose OnAllFours = new()
@@ -98,8 +104,8 @@ internal static class OnFoot
         Neck = new(-45, 0, 0),
         LeftArm = new(Swing: 72, Raise: 14, Roll: 10, Elbow: 14, Palm: 60),
         RightArm = new(Swing: 72, Raise: 14, Roll: 10, Elbow: 14, Palm: 60),
-        LeftLeg = Lying(-1, -0.9f, tiptoe: 150),
-        RightLeg = Lying(+1, -0.9f, tiptoe: 150),
+        LeftLeg = Lying(-1, -0.9f, tiptoe: 150, KneesOnTheGround),
+        RightLeg = Lying(+1, -0.9f, tiptoe: 150, KneesOnTheGround),
     };
 
     // Getting up from the back: sat up with the knees drawn in, over the feet, and up.
@@ -111,8 +117,8 @@ internal static class OnFoot
         Neck = new(25, 0, 0),
         LeftArm = new(Swing: -10, Raise: 35, Roll: 10, Elbow: 15),
         RightArm = new(Swing: -10, Raise: 35, Roll: 10, Elbow: 15),
-        LeftLeg = Lying(-1, 1.1f, tiptoe: -60),
-        RightLeg = Lying(+1, 1.1f, tiptoe: -60),
+        LeftLeg = Lying(-1, 1.1f, tiptoe: -60, kneeLowered: 0),
+        RightLeg = Lying(+1, 1.1f, tiptoe: -60, kneeLowered: 0),
     };
 
     private static readonly Pose SittingUp = new()
@@ -180,8 +186,8 @@ internal static class OnFoot
     private static Vector3 HipsAt(float height, float ahead) => new(0, height + Sink - Skeleton.HipHeight, ahead);
 
     /// <summary>A leg stretched out along the ground, the toes pointing down for a positive tiptoe.</summary>
-    private static Leg Lying(float side, float ahead, float tiptoe) =>
-        new(new(side * 0.17f, Sink + 0.12f, ahead), Toes: side * 5, tiptoe, Knee: side * 3);
+    private static Leg Lying(float side, float ahead, float tiptoe, float kneeLowered) =>
+        new(new(side * 0.17f, Sink + 0.12f, ahead), Toes: side * 5, tiptoe, Knee: side * 3, KneeLowered: kneeLowered);
 
     private static Leg Left(float ahead, float lift = 0, float tiptoe = 0) => Foot(-1, ahead, lift, tiptoe);
 
