@@ -6,7 +6,12 @@ namespace Kelvra.Content.Skater;
 /// <summary>The skateboard as it is seen: deck, grip, trucks, wheels and the scuffs that slides leave.</summary>
 public sealed class BoardModel
 {
-    private const float WheelRadius = 0.062f, WheelWidth = 0.066f, WheelOffset = 0.16f;
+    public const float WheelRadius = 0.062f;
+
+    private const float WheelWidth = 0.066f, WheelOffset = 0.16f;
+
+    /// <summary>Printed marks on each wheel's face, evenly round it, that show it turning.</summary>
+    public const int WheelMarks = 3;
 
     /// <summary>The axle hangs this far under the hanger's node, which puts the wheels' underside at the rig's root.</summary>
     private const float AxleDrop = 0.018f;
@@ -22,7 +27,7 @@ public sealed class BoardModel
         Grip = Show(DeckShape.Grip, rig.Deck, "Grip");
         Node[] hangers = [rig.FrontHanger, rig.BackHanger];
         Trucks = [Show(Baseplates, rig.Deck, "Baseplates"), .. hangers.Select(hanger => Show(Hanger, hanger, "Axle"))];
-        Wheels = [.. hangers.Select(hanger => Show(WheelPair, hanger, "Wheels"))];
+        Wheels = [.. hangers.Select(hanger => Show(WheelPair, hanger, "Wheels", Vector3.Down * AxleDrop))];
         NoseWorn = Wear(NoseFilm, "NoseWorn");
         DeckWorn = Wear(MiddleFilm, "DeckWorn");
         TailWorn = Wear(TailFilm, "TailWorn");
@@ -42,7 +47,8 @@ public sealed class BoardModel
     /// <inheritdoc cref="NoseWorn"/>
     public Node TailWorn { get; }
 
-    private static Node Show(Model model, Node parent, string name) => model.ShowOn(parent.CreateChild(name)).Node;
+    private static Node Show(Model model, Node parent, string name, Vector3 at = default) =>
+        model.ShowOn(parent.CreateChild(name, at)).Node;
 
     private Node Wear(Model film, string name)
     {
@@ -79,7 +85,7 @@ public sealed class BoardModel
     {
         var mesh = new MeshBuilder(Fabrics.Dyed);
         mesh.Ellipsoid(new(0, 0.008f, 0), new(0.075f, 0.044f, 0.026f), sides: 10, rings: 6);
-        OnEachSide(mesh, () => mesh.Lathe(
+        OnEachSide(mesh, AxleDrop, () => mesh.Lathe(
             8, new(0.026f, 0), new(0.017f, 0.125f), new(0.01f, 0.125f), new(0.01f, 0.194f), new(0, 0.194f)));
         return mesh.Build("Hanger");
     }
@@ -87,22 +93,31 @@ public sealed class BoardModel
     private static Model BuildWheels()
     {
         const float inner = WheelOffset - WheelWidth / 2, outer = WheelOffset + WheelWidth / 2, lip = 0.013f;
+        const float markLength = 0.012f, markMiddle = WheelRadius - lip - markLength / 2 - 0.001f;
         var mesh = new MeshBuilder(Fabrics.Dyed);
-        OnEachSide(mesh, () =>
+
+        // The pair turns about its node's x axis, so the node sits on the axle.
+        OnEachSide(mesh, drop: 0, () =>
         {
             mesh.With(Fabrics.Dyed).Lathe(
                 14, new(0, inner), new(WheelRadius - lip, inner), new(WheelRadius, inner + lip),
                 new(WheelRadius, outer - lip), new(WheelRadius - lip, outer), new(0.036f, outer));
             mesh.With(Fabrics.Trim, Color.Hex(0x2A2F3A)).Lathe(
                 14, new(0.036f, outer), new(0.02f, outer - lip), new(0, outer - lip));
+            mesh.With(Fabrics.Trim, Color.Hex(0xE8632A));
+            for (int mark = 0; mark < WheelMarks; mark++)
+            {
+                mesh.At(Vector3.Zero, Quaternion.Euler(0, mark * 360f / WheelMarks, 0), () =>
+                    mesh.Box(new(markMiddle, outer, 0), new(markLength, 0.002f, 0.009f)));
+            }
         });
         return mesh.Build("Wheels");
     }
 
     /// <summary>Adds a shape twice, with its y axis running out along the axle.</summary>
-    private static void OnEachSide(MeshBuilder mesh, Action add)
+    private static void OnEachSide(MeshBuilder mesh, float drop, Action add)
     {
-        mesh.At(Vector3.Down * AxleDrop, Quaternion.Euler(0, 0, 90), add);
-        mesh.At(Vector3.Down * AxleDrop, Quaternion.Euler(0, 0, -90), add);
+        mesh.At(Vector3.Down * drop, Quaternion.Euler(0, 0, 90), add);
+        mesh.At(Vector3.Down * drop, Quaternion.Euler(0, 0, -90), add);
     }
 }

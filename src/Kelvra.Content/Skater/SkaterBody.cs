@@ -10,6 +10,15 @@ public sealed class SkaterBody
     /// <summary>How far the stance anchor lies below the soles.</summary>
     private const float AnchorDepth = 0.7f;
 
+    /// <summary>Metres that each joint keeps from the ground while the body gets up: about its flesh's thickness.</summary>
+    private static readonly (Bone Bone, float Clearance)[] ClearOfTheGround =
+    [
+        (Bone.Hips, 0.15f), (Bone.Chest, 0.15f), (Bone.Head, 0.12f),
+        (Bone.LeftForearm, 0.06f), (Bone.LeftHand, 0.04f), (Bone.LeftFingers, 0.03f),
+        (Bone.RightForearm, 0.06f), (Bone.RightHand, 0.04f), (Bone.RightFingers, 0.03f),
+        (Bone.LeftShin, 0.09f), (Bone.LeftFoot, 0.07f), (Bone.RightShin, 0.09f), (Bone.RightFoot, 0.07f),
+    ];
+
     private readonly LimbRig left, right;
 
     public SkaterBody(SkaterRig rig)
@@ -58,7 +67,18 @@ public sealed class SkaterBody
         ],
     };
 
-    private Animator AddAnimator(SpineRig spine, Follower aim)
+    private GetUpPose BuildGetUp(SkaterRig rig, SpineRig spine) => new()
+    {
+        Bones = Skeleton.Nodes,
+        Body = Node,
+        Walker = rig.Root,
+        Spine = spine,
+        StandingSink = OnFoot.Sink,
+        Ground = Layers.GroundMask,
+        Extremities = [.. ClearOfTheGround.Select(point => (Skeleton[point.Bone], point.Clearance))],
+    };
+
+    private Animator AddAnimator(SpineRig spine, Follower aim, GetUpPose getUp)
     {
         Animator animator = Node.Add(new Animator
         {
@@ -66,11 +86,12 @@ public sealed class SkaterBody
             Channels = PoseChannels.Bind(Skeleton, left, right),
             Constraints =
             [
-                aim, spine,
+                getUp.EasingSpine, aim, spine,
                 left.HandGoal, right.HandGoal,
                 GuardWalkingFoot(left), GuardWalkingFoot(right),
                 left.ArmReach, right.ArmReach, left.LegReach, right.LegReach,
                 .. left.Constraints, .. right.Constraints,
+                getUp,
             ],
         });
         Pushing pushing = Node.Add<Pushing>();
@@ -93,10 +114,12 @@ public sealed class SkaterBody
     {
         var aim = new Follower(Node.CreateChild("SpineAim", new Vector3(-1, 2.2f, 0)), metresPerSecond: 10);
         SpineRig spine = BuildSpineRig(aim.Node);
+        GetUpPose getUp = BuildGetUp(rig, spine);
         Node.Add(new Character
         {
-            anim = AddAnimator(spine, aim),
+            anim = AddAnimator(spine, aim, getUp),
             ragdoll = ragdoll,
+            getUp = getUp,
             stanceOnBoardTrans = StanceAnchor,
             tilt = rig.Tilt,
             fTruck = rig.BoardNode.CreateChild("FrontTruckPoint", Vector3.Forward * SkaterRig.TruckOffset),

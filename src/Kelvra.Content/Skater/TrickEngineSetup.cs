@@ -60,6 +60,13 @@ public static class TrickEngineSetup
         rig.FrontHanger.Add<TruckHanger>();
         rig.BackHanger.Add<TruckHanger>();
         AddLooseBoard(rig.Skateboard);
+        rig.Skateboard.Add(new WheelSpin
+        {
+            wheels = board.Wheels,
+            radius = BoardModel.WheelRadius,
+            rideHeight = SkaterRig.BoardHeight,
+            markSpacing = 360f / BoardModel.WheelMarks,
+        });
         AddEffects(rig.FrontHanger, EffectSide.front);
         AddEffects(rig.BackHanger, EffectSide.back);
     }

@@ -3,7 +3,17 @@ namespace Kelvra.Game;
 // Going limp in a bail, and getting up where the body came to lie.
 public sealed partial class Character
 {
+    /// <summary>A body that lies on its front pushes itself up; one on its back sits up first. Seconds to standing.</summary>
+    private const float RiseFromFrontSeconds = 1.6f, RiseFromBackSeconds = 1.8f;
+
+    /// <summary>
+    /// The walk button reaches the board within a moment of standing up; until the body is on foot, riding is only the
+    /// one frame between the ragdoll's end and getting up.
+    /// </summary>
+    private const float RidingGrace = 0.1f;
+
     public required Ragdoll ragdoll;
+    public required GetUpPose getUp;
     public bool isRagdoll;
 
     /// <summary>The last velocity before a bail, which the ragdoll and the loose board keep.</summary>
@@ -38,6 +48,7 @@ public sealed partial class Character
     /// <summary>Ends the ragdoll without getting up where it lies, for a skater who is being put somewhere else.</summary>
     public void CancelRagdoll()
     {
+        getUp.Cancel();
         if (!isRagdoll) return;
         ToggleRagdoll(false);
         ResetPositionsAndRotations();
@@ -50,9 +61,16 @@ public sealed partial class Character
         ToggleRagdoll(microTricks.Bailing);
         if (isRagdoll) return;
 
+        getUp.Begin(RiseFromFrontSeconds, RiseFromBackSeconds);
         player.Node.Position = hips.Position;
         ResetPositionsAndRotations();
-        anim.Play("F_rise", PushStates.Layer);
+        anim.Play(getUp.FaceUp ? PushStates.RiseFromBack : PushStates.RiseFromFront, PushStates.Layer);
         score.ScoreReset();
+    }
+
+    // Back on the board, the skater has no more getting up to do.
+    private void StopRisingToRide()
+    {
+        if (getUp.Rising && player.Riding && getUp.Elapsed > RidingGrace) getUp.Cancel();
     }
 }

@@ -12,6 +12,9 @@ public static class PushStates
 
     /// <summary>The foot drives along the ground and returns to the board.</summary>
     public const string GoofyPush = "WB_goofy_push", RegularPush = "WB_regular_push";
+
+    /// <summary>Getting up after a bail, from lying on the front or on the back.</summary>
+    public const string RiseFromFront = "F_rise", RiseFromBack = "F_riseBack";
 }
 
 // The chest faces a point that orbits the body.

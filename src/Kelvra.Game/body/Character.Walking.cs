@@ -11,6 +11,9 @@ public sealed partial class Character
     /// <summary>Below this forward speed the feet stop stepping and settle side by side.</summary>
     private const float StandingSpeed = 1.5f;
 
+    /// <summary>The share of getting up after which the feet stand on the ground as a walker's do.</summary>
+    private const float FeetStandAt = 0.9f;
+
     /// <summary>What the feet stand on.</summary>
     public LayerMask ground = Layers.GroundMask;
 
@@ -20,8 +23,23 @@ public sealed partial class Character
         StandUpright();
         FeedWalkingAnimator();
         AimWalkingSpine();
+        if (RisingFromTheGround)
+        {
+            FollowRisingLeg(leftFoot, leftKnee, leftFootTarget, leftKneeTarget);
+            FollowRisingLeg(rightFoot, rightKnee, rightFootTarget, rightKneeTarget);
+            return;
+        }
         PlaceWalkingFoot(leftFoot, leftKnee, leftFootTarget, leftKneeTarget, -HalfStance);
         PlaceWalkingFoot(rightFoot, rightKnee, rightFootTarget, rightKneeTarget, HalfStance);
+    }
+
+    /// <summary>Getting up, the legs kneel and crouch as the clip has them, and take steps only once they stand.</summary>
+    private bool RisingFromTheGround => getUp.Rising && getUp.Progress < FeetStandAt;
+
+    private static void FollowRisingLeg(Node foot, Node knee, Node footTarget, Node kneeTarget)
+    {
+        foot.SetPose(footTarget.Position, footTarget.Rotation);
+        knee.Position = kneeTarget.Position;
     }
 
     private void StandUpright()

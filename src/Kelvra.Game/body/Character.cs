@@ -51,6 +51,7 @@ public sealed partial class Character : GameComponent
         if (actionReplay.isInReplayMode) return;
 
         SwitchRagdoll();
+        StopRisingToRide();
         Head();
         Hips();
         anim.SetFloat("playerMode", (float)player.playerMode);

@@ -6,7 +6,16 @@ namespace Kelvra.Content.Skater.Motions;
 internal static class OnFoot
 {
     /// <summary>The spring that carries a walker holds the root this far under the ground.</summary>
-    private const float Sink = 0.09f;
+    public const float Sink = 0.09f;
+
+    /// <summary>How high the hips of a body that lies on the ground are: the ragdoll's trunk is about this thick.</summary>
+    private const float LyingHips = 0.3f;
+
+    /// <summary>
+    /// How far the knees' aim is lowered: a body that lies on its front has its knees to the ground, and it pushes up
+    /// onto them. Knees that pointed up there would roll over as the legs bend.
+    /// </summary>
+    private const float KneesDown = 2.6f, KneesOnTheGround = 1.2f;
 
     private static readonly Pose Standing = new()
     {
@@ -74,6 +83,80 @@ internal static class OnFoot
         RightLeg = Right(0.25f, -0.15f),
     };
 
+    // Getting up from the front: pushed up onto hands and knees, a foot brought forward, and up.
+    private static readonly Pose Prone = new()
+    {
+        Shift = HipsAt(LyingHips, 0),
+        Hips = new(88, 0, 0),
+        Back = new(-10, 0, 0),
+        Neck = new(-35, 0, 0),
+        LeftArm = new(Swing: 40, Raise: 55, Roll: 10, Elbow: 85, Palm: 60),
+        RightArm = new(Swing: 40, Raise: 55, Roll: 10, Elbow: 85, Palm: 60),
+        LeftLeg = Lying(-1, -1.33f, tiptoe: 150, KneesDown),
+        RightLeg = Lying(+1, -1.33f, tiptoe: 150, KneesDown),
+    };
+
+    private static readonly Pose OnAllFours = new()
+    {
+        Shift = HipsAt(0.78f, -0.15f),
+        Hips = new(72, 0, 0),
+        Back = new(6, 0, 0),
+        Neck = new(-45, 0, 0),
+        LeftArm = new(Swing: 72, Raise: 14, Roll: 10, Elbow: 14, Palm: 60),
+        RightArm = new(Swing: 72, Raise: 14, Roll: 10, Elbow: 14, Palm: 60),
+        LeftLeg = Lying(-1, -0.9f, tiptoe: 150, KneesOnTheGround),
+        RightLeg = Lying(+1, -0.9f, tiptoe: 150, KneesOnTheGround),
+    };
+
+    // Getting up from the back: sat up with the knees drawn in, over the feet, and up.
+    private static readonly Pose Supine = new()
+    {
+        Shift = HipsAt(LyingHips, -0.2f),
+        Hips = new(-88, 0, 0),
+        Back = new(8, 0, 0),
+        Neck = new(25, 0, 0),
+        LeftArm = new(Swing: -10, Raise: 35, Roll: 10, Elbow: 15),
+        RightArm = new(Swing: -10, Raise: 35, Roll: 10, Elbow: 15),
+        LeftLeg = Lying(-1, 1.1f, tiptoe: -60, kneeLowered: 0),
+        RightLeg = Lying(+1, 1.1f, tiptoe: -60, kneeLowered: 0),
+    };
+
+    private static readonly Pose SittingUp = new()
+    {
+        Shift = HipsAt(LyingHips + 0.03f, -0.15f),
+        Hips = new(-15, 0, 0),
+        Back = new(20, 0, 0),
+        Neck = new(5, 0, 0),
+        LeftArm = new(Swing: -35, Raise: 22, Roll: 10, Elbow: 10, Palm: 20),
+        RightArm = new(Swing: -35, Raise: 22, Roll: 10, Elbow: 10, Palm: 20),
+        LeftLeg = Left(0.5f),
+        RightLeg = Right(0.5f),
+    };
+
+    private static readonly Pose Squatting = new()
+    {
+        Shift = HipsAt(0.62f, 0.1f),
+        Hips = new(50, 0, 0),
+        Back = new(25, 0, 0),
+        Neck = new(-20, 0, 0),
+        LeftArm = new(Swing: 60, Raise: 20, Roll: 10, Elbow: 40),
+        RightArm = new(Swing: 55, Raise: 22, Roll: 10, Elbow: 45),
+        LeftLeg = Left(0.25f),
+        RightLeg = Right(0.25f),
+    };
+
+    private static readonly Pose Crouching = new()
+    {
+        Shift = HipsAt(1.2f, -0.03f),
+        Hips = new(25, 0, 0),
+        Back = new(15, 0, 0),
+        Neck = new(-15, 0, 0),
+        LeftArm = new(Swing: 20, Raise: 15, Roll: 10, Elbow: 30),
+        RightArm = new(Swing: 20, Raise: 15, Roll: 10, Elbow: 30),
+        LeftLeg = Left(-0.02f),
+        RightLeg = Right(0.04f),
+    };
+
     private static readonly Arm Carrying = new(Swing: 0, Raise: 20, Roll: 0, Elbow: 20, Curl: 70);
     private static readonly Arm Lifting = new(Swing: 28, Raise: 20, Roll: -10, Elbow: 28, Curl: 20);
 
@@ -84,8 +167,13 @@ internal static class OnFoot
 
     public static Motion Jump { get; } = new Clip(1.1f, Pose.Tracks([(0, Leaping), (0.4f, Leaping), (1, Dropping)]));
 
-    /// <summary>Where getting up after a bail starts from.</summary>
-    public static Motion Rise { get; } = Kneeling;
+    /// <summary>Getting up after a bail, from lying face down with the head to +z.</summary>
+    public static Motion RiseFromFront { get; } = new Clip(
+        1.6f, Pose.Tracks([(0, Prone), (0.07f, Prone), (0.3f, OnAllFours), (0.52f, Kneeling), (0.76f, Crouching), (1, Standing)]));
+
+    /// <summary>Getting up after a bail, from lying face up with the feet to +z.</summary>
+    public static Motion RiseFromBack { get; } = new Clip(
+        1.8f, Pose.Tracks([(0, Supine), (0.07f, Supine), (0.3f, SittingUp), (0.55f, Squatting), (0.78f, Crouching), (1, Standing)]));
 
     public static Motion CarryLeft { get; } = new Pose { LeftArm = Carrying };
     public static Motion CarryRight { get; } = new Pose { RightArm = Carrying };
@@ -94,6 +182,12 @@ internal static class OnFoot
     public static Motion AimItem { get; } = new Pose { RightArm = new(Swing: 72, Raise: 4, Roll: 0, Elbow: 18, Curl: 70) };
 
     private static Vector3 Hips(float rise) => new(0, Sink + rise, 0);
+
+    private static Vector3 HipsAt(float height, float ahead) => new(0, height + Sink - Skeleton.HipHeight, ahead);
+
+    /// <summary>A leg stretched out along the ground, the toes pointing down for a positive tiptoe.</summary>
+    private static Leg Lying(float side, float ahead, float tiptoe, float kneeLowered) =>
+        new(new(side * 0.17f, Sink + 0.12f, ahead), Toes: side * 5, tiptoe, Knee: side * 3, KneeLowered: kneeLowered);
 
     private static Leg Left(float ahead, float lift = 0, float tiptoe = 0) => Foot(-1, ahead, lift, tiptoe);
 

@@ -10,8 +10,11 @@ namespace Kelvra.Content.Skater.Motions;
 public readonly record struct Arm(
     float Swing, float Raise, float Roll, float Elbow, float Palm = 0, float Curl = 15, float Hold = 0);
 
-/// <summary>Where the ankle is, and in degrees the toes' heading, how far they point down, and the knee's heading.</summary>
-public readonly record struct Leg(Vector3 Ankle, float Toes, float Tiptoe, float Knee, float Roll = 0);
+/// <summary>
+/// Where the ankle is, and in degrees the toes' heading, how far they point down, and the knee's heading. A knee points
+/// forward and up unless it is lowered: by about the hips' height to point along the ground, and further to point down.
+/// </summary>
+public readonly record struct Leg(Vector3 Ankle, float Toes, float Tiptoe, float Knee, float Roll = 0, float KneeLowered = 0);
 
 /// <summary>
 /// A key pose in the axes of the rig, with angles as pitch, yaw and roll. What it leaves out, its clip leaves to the
@@ -70,7 +73,7 @@ public sealed record Pose
         };
 
         Leg? Reflect(Leg? other) => other is { } leg
-            ? new Leg(leg.Ankle * axes, 2 * facing - leg.Toes, leg.Tiptoe, 2 * facing - leg.Knee, -leg.Roll)
+            ? new Leg(leg.Ankle * axes, 2 * facing - leg.Toes, leg.Tiptoe, 2 * facing - leg.Knee, -leg.Roll, leg.KneeLowered)
             : null;
     }
 }

@@ -51,7 +51,7 @@ internal static class PoseChannels
         arm is { } hand ? new(hand.Curl, hand.Hold, 0) : null,
         leg?.Ankle,
         leg is { } foot ? new(foot.Tiptoe, foot.Toes, foot.Roll) : null,
-        leg is { } knee ? new(knee.Ankle.X, knee.Knee, knee.Ankle.Z) : null,
+        leg is { } knee ? new(knee.KneeLowered, knee.Knee, 0) : null,
     ];
 
     private static Action<Vector3>[] Bind(LimbRig limbs) =>
@@ -61,9 +61,16 @@ internal static class PoseChannels
         hand => (limbs.Fingers.LocalEuler, limbs.ArmReach.Weight) = (new Vector3(hand.X, 0, 0), hand.Y),
         ankle => limbs.FootTarget.LocalPosition = ankle + Vector3.Down * SkaterRig.BoardHeight,
         angles => limbs.FootTarget.LocalRotation = Quaternion.Euler(angles) * Skeleton.FlatFoot,
-        knee => limbs.KneeTarget.LocalPosition =
-            knee with { Y = KneeHintHeight } + new Vector3(SinDegrees(knee.Y), 0, CosDegrees(knee.Y)) * KneeHintDistance,
+        knee => AimKnee(limbs, lowered: knee.X, heading: knee.Y),
     ];
+
+    // Ahead of the ankle, which its own channel has placed just before.
+    private static void AimKnee(LimbRig limbs, float lowered, float heading)
+    {
+        Vector3 ankle = limbs.FootTarget.LocalPosition;
+        var over = new Vector3(ankle.X, KneeHintHeight - lowered, ankle.Z);
+        limbs.KneeTarget.LocalPosition = over + new Vector3(SinDegrees(heading), 0, CosDegrees(heading)) * KneeHintDistance;
+    }
 
     // The collar bone goes part of the way with an arm that is raised or reaches forward.
     private static void TurnShoulder(LimbRig limbs, float swing, float raise, float roll)

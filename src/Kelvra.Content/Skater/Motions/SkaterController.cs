@@ -66,15 +66,25 @@ internal static class SkaterController
         var goofy = BackFoot(goofy: true, PushStates.GoofyKick, PushStates.GoofyPush, "WB_goofy_brake");
         var regular = BackFoot(goofy: false, PushStates.RegularKick, PushStates.RegularPush, "WB_regular_brake");
         return new(
-            [new("WB_none"), new("F_rise", OnFoot.Rise), .. goofy.States, .. regular.States],
             [
-                new("WB_none", 0.55f) { From = "F_rise", ExitTime = 0.1f },
-                new("F_rise", 0) { From = "F_rise" },
+                new("WB_none"),
+                new(PushStates.RiseFromFront, OnFoot.RiseFromFront),
+                new(PushStates.RiseFromBack, OnFoot.RiseFromBack),
+                .. goofy.States,
+                .. regular.States,
+            ],
+            [
+                .. Rising(PushStates.RiseFromFront),
+                .. Rising(PushStates.RiseFromBack),
                 new("WB_none", 0.12f, anim => anim.GetBool("cancel")),
                 .. goofy.Transitions,
                 .. regular.Transitions,
             ]);
     }
+
+    // A rise plays to its end, standing, whatever the rest of the body is asked to do.
+    private static Transition[] Rising(string rise) =>
+        [new("WB_none", 0.1f) { From = rise, ExitTime = 0.97f }, new(rise, 0) { From = rise }];
 
     private static AnimatorLayer BackFoot(bool goofy, string kick, string push, string brake)
     {

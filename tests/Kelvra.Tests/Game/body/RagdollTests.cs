@@ -70,7 +70,7 @@ public sealed class RagdollTests : IDisposable
         Vector3 lying = Character.hips.Position;
 
         game.GetUp();
-        game.Wait(70);
+        game.Wait(110); // getting up takes a push from the ground and a kneel: 1.6 s
         Assert.True(game.Player.Walking && !Character.isRagdoll);
         Near.Equal(lying.Horizontal, game.Position.Horizontal, 0.1f);
         Assert.InRange(Character.headTrans.Position.Y, 2.55f, 2.75f);
