@@ -15,6 +15,7 @@ internal sealed class Renderer(Device device)
     private readonly InterfacePass ui = new(device);
     private readonly RenderTarget sceneTarget = new(device, hasDepth: true);
     private readonly Stock stock = new(device);
+    private readonly Lamps lamps = new();
 
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int ObjectCount => device.Meshes.Count + device.Textures.Count;
@@ -28,6 +29,7 @@ internal sealed class Renderer(Device device)
         PostEffects? effects = world.Find<PostEffects>();
         var viewpoint = new Viewpoint(view, screen.Aspect, effects is { LensDistortion: true } ? PostPass.FishEyeBulge : 1);
         FrameUniforms frame = Atmosphere.Of(world, viewpoint.Eye) with { ViewProjection = viewpoint.ToClip, Eye = viewpoint.Eye };
+        lamps.Choose(world, viewpoint, ref frame);
 
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);

@@ -11,6 +11,8 @@ internal sealed class ShadowPass(Device device)
     private const float DepthReach = 300;
     private const float SunStepDegrees = 0.08f;
     private const float LeastDownwardLook = 0.4f;
+    private const float SoftAtNight = 0.5f;
+    private const int NightCoarseness = 4, SmallestMap = 256;
 
     private static readonly Matrix4x4 ClipToMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
@@ -29,6 +31,9 @@ internal sealed class ShadowPass(Device device)
         // A small map covers less ground, or its shadows would be mere stains.
         float detail = InverseLerp(256, 2048, size);
         float toGround = Max(viewpoint.Eye.Y - groundHeight, 0) / Max(-viewpoint.Forward.Y, LeastDownwardLook);
+
+        // The moon and the dusk sky throw soft shadows, which coarser maps draw for less.
+        if (frame.Night > SoftAtNight) size = Math.Max(size / NightCoarseness, SmallestMap);
         Coverage wanted = Coverage.Ahead(viewpoint, toGround, frame.ToLight, Lerp(56, 130, detail), size);
         int casters = Fingerprint(drawables);
         if (casters != stillCasters || !still.CanStandFor(wanted))

@@ -21,7 +21,7 @@ internal enum Features
 }
 
 /// <summary>The texture unit of each sampler, by its name in the shaders.</summary>
-internal enum Slot { Picture, StillShadow, MovingShadow, Depths, Blurred }
+internal enum Slot { Picture, StillShadow, MovingShadow, Depths, Blurred, Puddles }
 
 /// <summary>The binding point of each uniform block, by its name in the shaders.</summary>
 internal enum Block : uint { Frame, Skeleton }
