@@ -34,8 +34,7 @@ internal sealed class Renderer(Device device)
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Enable(EnableCap.DepthTest);
-        float groundHeight = effects?.Focus?.Position.Y ?? 0;
-        shadows.Draw(drawables.Active, viewpoint, groundHeight, quality.ShadowMapSize, ref frame);
+        shadows.Draw(world, drawables.Active, viewpoint, effects?.Focus, quality.ShadowMapSize, ref frame);
         device.Fill(Block.Frame, [frame]);
 
         int samples = Math.Clamp(quality.Samples, 1, device.MaxSamples);
