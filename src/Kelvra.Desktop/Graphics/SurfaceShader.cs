@@ -22,7 +22,9 @@ internal sealed class SurfaceShader(Device device)
 
     public void Begin(in FrameUniforms frame, bool softShadows)
     {
-        forAll = (softShadows ? Features.SoftShadows : 0) | (frame.Wetness > 0 ? Features.Glossy : 0);
+        // Rain makes everything shine; lamps and puddles are left out of the shaders where there are none.
+        forAll = (softShadows ? Features.SoftShadows : 0) | (frame.Wetness > 0 ? Features.Glossy | Features.Puddles : 0)
+            | (frame.LampCount > 0 ? Features.Lamps : 0);
         night = frame.Night;
         highlight = new Vector4(HighlightColor, 0.8f + 0.2f * MathF.Sin(frame.Time * 6));
         if (frame.Wetness > 0) device.Bind(Slot.Puddles, device.Textures[Puddles].Handle);

@@ -18,6 +18,8 @@ internal enum Features
     Graded = 1 << 7,
     FishEye = 1 << 8,
     DepthOfField = 1 << 9,
+    Lamps = 1 << 10,
+    Puddles = 1 << 11,
 }
 
 /// <summary>The texture unit of each sampler, by its name in the shaders.</summary>

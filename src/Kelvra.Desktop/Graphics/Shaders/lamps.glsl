@@ -1,9 +1,9 @@
+#ifdef LAMPS
 // The lamps that light the picture after dark. They shine down and out, never up, and fade out at their reach.
 // Returns the light that they give a surface; what shines also gets their glints, already weighed by its gloss.
-vec3 lamplight(vec3 at, vec3 n, vec3 toEye, float gloss, out vec3 glints)
+vec3 lamplight(vec3 at, vec3 n, vec3 toEye, float gloss, inout vec3 glints)
 {
     vec3 light = vec3(0);
-    glints = vec3(0);
     for (int i = 0; i < int(lampCount); i++)
     {
         vec3 toLamp = lampPlaces[i].xyz - at;
@@ -19,3 +19,4 @@ vec3 lamplight(vec3 at, vec3 n, vec3 toEye, float gloss, out vec3 glints)
     }
     return light;
 }
+#endif

@@ -48,16 +48,22 @@ void main()
     float facing = abs(dot(n, v));
 
     // The slant in the ambient light tells the shaded sides of a box apart.
-    vec3 glints;
+    vec3 glints = vec3(0);
     float gloss = finish.x;
 #ifdef GLOSSY
     float wet = wetness * clamp(n.y * 2.0 - 0.6, 0.0, 1.0) * (1.0 - finish.z);
-    float puddle = wet > 0.0 ? wet * puddleAt(eye - vToEye, n) : 0.0;
+#ifdef PUDDLES
+    float puddle = wet * puddleAt(eye - vToEye, n);
+#else
+    float puddle = 0.0;
+#endif
     gloss = max(max(gloss, wet * 0.6), puddle);
 #endif
     vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) * (1.0 + n.x * 0.08 - n.z * 0.16) * openSky
-        + directLight * sunlit + nearLight * (0.55 + facing) / (1.0 + distanceSquared * 0.05) + finish.y
-        + lamplight(eye - vToEye, n, v, gloss, glints);
+        + directLight * sunlit + nearLight * (0.55 + facing) / (1.0 + distanceSquared * 0.05) + finish.y;
+#ifdef LAMPS
+    light += lamplight(eye - vToEye, n, v, gloss, glints);
+#endif
     vec3 color = base.rgb * mix(sqrt(light), vec3(1), finish.z);
 
 #ifdef GLOSSY
