@@ -11,14 +11,15 @@ internal static class Atmosphere
     private const float LowestSun = 0.12f;
 
     private static readonly Vector3 ToMoon = new Vector3(-0.45f, 0.62f, 0.64f).Normalized;
-    private static readonly Vector3 Moonlight = new(0.15f, 0.2f, 0.33f);
+    private static readonly Vector3 Moonlight = new(0.05f, 0.065f, 0.11f);
     private static readonly Vector3 HighSunlight = new(0.82f, 0.745f, 0.62f), LowSunlight = new(1.15f, 0.56f, 0.24f);
 
     // Carried along with the view after dark, so that the way ahead can always be read.
-    private static readonly Vector3 NightLantern = new(0.21f, 0.2f, 0.19f);
+    private static readonly Vector3 NightLantern = new(0.1f, 0.095f, 0.09f);
 
     // The eye gets used to the light outside a lit room over this many metres.
-    private const float LampSpill = 14;
+    private const float LampSpill = 6;
+    private const float LampsAtNight = 0.55f;
 
     private static readonly Vector3 LampsAbove = new(0.82f, 0.78f, 0.7f), LampsBelow = new(0.6f, 0.55f, 0.49f);
 
@@ -40,8 +41,8 @@ internal static class Atmosphere
             Glow = ByHour(Rgb(0x24221A), Rgb(0x9A5810), Rgb(0x0C1220)),
             CloudLit = ByHour(Rgb(0xFFFFFF), Rgb(0xFFB596), Rgb(0x3C4870)),
             CloudShade = ByHour(Rgb(0xC2D2E8), Rgb(0x8A6890), Rgb(0x1B2344)),
-            SkyLight = ByHour(new(0.36f, 0.42f, 0.54f), new(0.33f, 0.29f, 0.4f), new(0.15f, 0.19f, 0.35f)),
-            GroundLight = ByHour(new(0.4f, 0.37f, 0.32f), new(0.27f, 0.2f, 0.19f), new(0.11f, 0.12f, 0.19f)),
+            SkyLight = ByHour(new(0.36f, 0.42f, 0.54f), new(0.33f, 0.29f, 0.4f), new(0.03f, 0.04f, 0.075f)),
+            GroundLight = ByHour(new(0.4f, 0.37f, 0.32f), new(0.27f, 0.2f, 0.19f), new(0.018f, 0.02f, 0.035f)),
         };
 
         if (blend < Sunset) ShineSun(ref frame, FindSun(world), blend / Sunset);
@@ -85,10 +86,13 @@ internal static class Atmosphere
         frame.DiscCosine = CosDegrees(1.6f);
     }
 
+    // After dark a lit room has only its lamps: no moonlight through the roof, and corners that their pools miss.
     private static void LightLamps(ref FrameUniforms frame, float indoors)
     {
-        frame.SkyLight = Lerp(frame.SkyLight, LampsAbove, indoors);
-        frame.GroundLight = Lerp(frame.GroundLight, LampsBelow, indoors);
+        float dimmed = Lerp(1, LampsAtNight, frame.Night);
+        frame.SkyLight = Lerp(frame.SkyLight, LampsAbove * dimmed, indoors);
+        frame.GroundLight = Lerp(frame.GroundLight, LampsBelow * dimmed, indoors);
+        frame.DirectLight *= 1 - indoors * frame.Night;
         frame.NearLight *= 1 - indoors;
     }
 
@@ -96,8 +100,9 @@ internal static class Atmosphere
     {
         frame.Wetness = rain;
         frame.CloudCover = Lerp(frame.CloudCover, 1, rain);
-        frame.DirectLight *= 1 - Lerp(0.75f, 0.3f, frame.Night) * rain;
-        frame.SkyLight = Greyed(frame.SkyLight, 1.55f);
+        frame.DirectLight *= 1 - Lerp(0.75f, 0.95f, frame.Night) * rain;
+        // Low cloud hangs over the town's lights at night, and gives some of them back.
+        frame.SkyLight = Greyed(frame.SkyLight, Lerp(1.55f, 2.4f, frame.Night));
         frame.Horizon = Greyed(frame.Horizon, 0.8f);
         frame.Zenith = Greyed(frame.Zenith, 0.95f);
         frame.CloudLit = Greyed(frame.CloudLit, 0.7f);

@@ -9,6 +9,7 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
     private const float TrailLift = 0.012f;
     private const float SparkStreakSeconds = 0.018f;
     private const int Raindrops = 1200;
+    private const float RainFarShare = 0.12f;
 
     private static readonly Vector3 RainVolume = new(20, 11, 20), RainVelocity = new(1.5f, -19, 0.8f);
 
@@ -131,9 +132,11 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
             var start = new Vector3(Scatter.At(drop * 3), Scatter.At(drop * 3 + 1), Scatter.At(drop * 3 + 2));
             Vector3 laps = start + (RainVelocity * time - corner) / RainVolume;
             Vector3 position = corner + (laps - Vector3.Round(laps, MidpointRounding.ToNegativeInfinity)) * RainVolume;
-            float distance = Vector3.Distance(position, eye);
-            var color = new Color(1.15f, 1.22f, 1.3f, 0.55f * InverseLerp(1, 3, distance));
-            AddStreak(position, RainVelocity * 0.02f, 0.005f + distance * 0.0013f, color);
+            // Near drops are bright streaks; farther off they thin out into a haze, which the fog takes over.
+            float distance = Vector3.Distance(position, eye), faint = Scatter.At(drop * 3 + 3);
+            float seen = InverseLerp(1, 3, distance) * Lerp(1, RainFarShare, Clamp01(distance / RainVolume.Z)) * (0.5f + faint);
+            var color = new Color(1.1f, 1.15f, 1.22f, 0.45f * seen);
+            AddStreak(position, RainVelocity * 0.02f, 0.004f + distance * 0.0005f, color);
         }
     }
 

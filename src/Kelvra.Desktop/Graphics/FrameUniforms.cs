@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kelvra.Desktop.Graphics;
@@ -30,5 +31,13 @@ internal struct FrameUniforms
     public Vector3 CloudShade;
     public float ShadowBlur;
     public Vector3 Disc;
-    public float Padding;
+    public float LampCount;
+    public LampArray LampPlaces, LampColors;
+}
+
+/// <summary>Each lamp's position and one over its reach squared; then its light, whose fourth number is unused.</summary>
+[InlineArray(Lamps.MostInSight)]
+internal struct LampArray
+{
+    private Vector4 first;
 }

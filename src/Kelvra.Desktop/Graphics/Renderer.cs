@@ -14,6 +14,7 @@ internal sealed class Renderer(Device device)
     private readonly InterfacePass ui = new(device);
     private readonly RenderTarget sceneTarget = new(device, hasDepth: true);
     private readonly Stock stock = new(device);
+    private readonly Lamps lamps = new();
 
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int ObjectCount => device.Meshes.Count + device.Textures.Count;
@@ -29,12 +30,12 @@ internal sealed class Renderer(Device device)
         PostEffects? effects = world.Find<PostEffects>();
         var viewpoint = new Viewpoint(view, screen.Aspect, effects is { LensDistortion: true } ? PostPass.FishEyeBulge : 1);
         FrameUniforms frame = Atmosphere.Of(world, viewpoint.Eye) with { ViewProjection = viewpoint.ToClip, Eye = viewpoint.Eye };
+        lamps.Choose(world, viewpoint, ref frame);
 
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Enable(EnableCap.DepthTest);
-        float groundHeight = effects?.Focus?.Position.Y ?? 0;
-        shadows.Draw(drawn, viewpoint, groundHeight, quality.ShadowMapSize, ref frame);
+        shadows.Draw(world, drawn, viewpoint, effects?.Focus, quality.ShadowMapSize, ref frame);
         device.Fill(Block.Frame, [frame]);
 
         int samples = Math.Clamp(quality.Samples, 1, device.MaxSamples);

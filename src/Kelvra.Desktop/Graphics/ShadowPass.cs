@@ -1,3 +1,4 @@
+using Kelvra.Engine.Physics;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Desktop.Graphics;
@@ -11,6 +12,9 @@ internal sealed class ShadowPass(Device device)
     private const float DepthReach = 300;
     private const float SunStepDegrees = 0.08f;
     private const float LeastDownwardLook = 0.4f;
+    private const float SoftAtNight = 0.5f;
+    private const float GroundSearch = 5, LowestLevelledLight = 0.2f;
+    private const int NightCoarseness = 4, SmallestMap = 256;
 
     private static readonly Matrix4x4 ClipToMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
@@ -23,12 +27,16 @@ internal sealed class ShadowPass(Device device)
     private Coverage still;
     private int stillCasters;
 
-    /// <param name="groundHeight">Where the action is, for a view that looks down on it from afar.</param>
-    public void Draw(List<Drawable> drawables, in Viewpoint viewpoint, float groundHeight, int size, ref FrameUniforms frame)
+    /// <param name="focus">Where the action is, for a view that looks down on it from afar.</param>
+    public void Draw(World world, List<Drawable> drawables, in Viewpoint viewpoint, Node? focus, int size, ref FrameUniforms frame)
     {
+        float groundHeight = focus?.Position.Y ?? 0;
         // A small map covers less ground, or its shadows would be mere stains.
         float detail = InverseLerp(256, 2048, size);
         float toGround = Max(viewpoint.Eye.Y - groundHeight, 0) / Max(-viewpoint.Forward.Y, LeastDownwardLook);
+
+        // The moon and the dusk sky throw soft shadows, which coarser maps draw for less.
+        if (frame.Night > SoftAtNight) size = Math.Max(size / NightCoarseness, SmallestMap);
         Coverage wanted = Coverage.Ahead(viewpoint, toGround, frame.ToLight, Lerp(56, 130, detail), size);
         int casters = Fingerprint(drawables);
         if (casters != stillCasters || !still.CanStandFor(wanted))
@@ -38,7 +46,8 @@ internal sealed class ShadowPass(Device device)
         }
 
         int movingSize = Math.Min(size, largestMovingMap);
-        Coverage moving = Coverage.Ahead(viewpoint, toGround, frame.ToLight, Lerp(12, 22, detail), movingSize);
+        Vector3 toLight = LevelledLight(world, focus, frame.ToLight);
+        Coverage moving = Coverage.Ahead(viewpoint, toGround, toLight, Lerp(12, 22, detail), movingSize);
         Render(movingMap, moving, drawables, stillOnes: false);
 
         (frame.ToStillShadow, frame.StillTexel) = (still.ToClip * ClipToMap, still.Texel);
@@ -46,6 +55,22 @@ internal sealed class ShadowPass(Device device)
         frame.ShadowBlur = 0.8f / size;
         device.Bind(Slot.StillShadow, stillMap.Depth);
         device.Bind(Slot.MovingShadow, movingMap.Depth);
+    }
+
+    /// <summary>
+    /// On a slope the sun throws the shadow of what stands on it downhill, a metre or more on a steep run-in. What moves is
+    /// shadowed as though the ground under the action were level, so that the skater's shadow stays under the board.
+    /// </summary>
+    private static Vector3 LevelledLight(World world, Node? focus, Vector3 toLight)
+    {
+        if (focus is null || !world.Physics.Raycast(
+            focus.Position, Vector3.Down, GroundSearch, LayerMask.All, out RayHit ground, focus.GetAbove<RigidBody>()))
+            return toLight;
+
+        // High in the air the shadow is far below anyway, and it need not jump when the ground comes.
+        float onGround = InverseLerp(GroundSearch, GroundSearch / 2, ground.Distance);
+        Vector3 levelled = Quaternion.FromTo(Vector3.Up, ground.Normal) * toLight;
+        return levelled.Y > LowestLevelledLight ? Vector3.Lerp(toLight, levelled, onGround).Normalized : toLight;
     }
 
     private static int Fingerprint(List<Drawable> drawables)

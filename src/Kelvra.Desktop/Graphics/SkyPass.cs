@@ -28,7 +28,8 @@ internal sealed class SkyPass(Device device)
         return new Color(thickness, Clamp01(0.75f + (thickness - towardLight) * 5 - Max(thickness - 0.62f, 0) * 2.5f), 0);
     }
 
-    private static float Thickness(Vector2 uv)
+    /// <summary>Noise that tiles, in cells of many sizes, about 0.5 on the whole.</summary>
+    internal static float Thickness(Vector2 uv)
     {
         float sum = 0.5f, weight = 0.56f;
         for (int octave = 0, cells = 7; octave < CloudOctaves; octave++, cells = cells * 2 + 1, weight *= 0.48f)

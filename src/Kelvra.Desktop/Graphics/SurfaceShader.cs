@@ -11,17 +11,23 @@ internal sealed class SurfaceShader(Device device)
 
     private static readonly Vector3 HighlightColor = new(0.84f, 1, 0.22f);
 
+    private static readonly Texture Puddles =
+        Texture.Shade("Puddles", 128, 128, uv => Color.Grey(SkyPass.Thickness(uv)), repeats: true);
+
     private Features forAll;
     private float night;
     private Vector4 highlight;
 
-    public ShaderProgram Program { get; } = new(device.Gl, "mesh.vert", "surface.frag");
+    public ShaderProgram Program { get; } = new(device.Gl, "mesh.vert", "lamps.glsl", "puddles.glsl", "surface.frag");
 
     public void Begin(in FrameUniforms frame, bool softShadows)
     {
-        forAll = (softShadows ? Features.SoftShadows : 0) | (frame.Wetness > 0 ? Features.Glossy : 0);
+        // Rain makes everything shine; lamps and puddles are left out of the shaders where there are none.
+        forAll = (softShadows ? Features.SoftShadows : 0) | (frame.Wetness > 0 ? Features.Glossy | Features.Puddles : 0)
+            | (frame.LampCount > 0 ? Features.Lamps : 0);
         night = frame.Night;
         highlight = new Vector4(HighlightColor, 0.8f + 0.2f * MathF.Sin(frame.Time * 6));
+        if (frame.Wetness > 0) device.Bind(Slot.Puddles, device.Textures[Puddles].Handle);
     }
 
     /// <summary>A pool of lamplight is not there by day.</summary>

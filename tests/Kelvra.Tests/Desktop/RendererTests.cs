@@ -48,14 +48,43 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Night_is_darker_but_light_enough_to_skate_and_lamps_shine()
+    public void Night_is_dark_but_light_enough_to_skate_and_lamps_shine_and_light_the_ground()
     {
         Slab(new(5, 0, 0), size: 2, Color.Grey(0.6f)).Materials = [new Material("Lamp") { NightGlow = 1 }];
+        world.CreateNode("Lamplight").Add(new PointLight { Reach = 6 }).Node.Position = new(-5, 3, 0);
         float day = GroundAt(0, 0).Y;
-        world.Scenery.Sky.Blend = 1;
+        Assert.Equal(day, GroundAt(-5, 0).Y, 0.02f);
 
-        Assert.InRange(GroundAt(0, 0).Y, day * 0.5f, day * 0.85f);
+        world.Scenery.Sky.Blend = 1;
+        float night = GroundAt(0, 0).Y;
+        Assert.InRange(night, day * 0.2f, day * 0.5f);
         Assert.True(GroundAt(5, 0).Y > day * 1.1f);
+        Assert.True(GroundAt(-5, 0).Y > night * 2);
+        Assert.Equal(night, GroundAt(-5, 7).Y, 0.02f);
+    }
+
+    [Fact]
+    public void Of_many_lamps_in_sight_the_nearest_light_the_picture()
+    {
+        world.Scenery.Sky.Blend = 1;
+        float dark = GroundAt(0, 0).Y;
+        foreach (int i in Enumerable.Range(0, 12))
+            world.CreateNode("Lamplight").Add(new PointLight { Reach = 2 }).Node.Position = new(-9 + i * 1.6f, 1, 0);
+
+        Assert.All([-1, 0.6f, 2.2f], x => Assert.True(GroundAt(x, 0).Y > dark * 2));
+        Assert.All([-9, 8.6f], x => Assert.Equal(dark, GroundAt(x, 0).Y, 0.02f));
+    }
+
+    [Fact]
+    public void Rain_darkens_the_ground_and_leaves_puddles()
+    {
+        float dry = GroundAt(-4, -4).Y;
+        world.CreateNode("Rain").Add<Rain>();
+        Wait(150);
+
+        float[] wet = [.. Enumerable.Range(0, 9).Select(i => GroundAt(-8 + i * 2, -6).Y)];
+        Assert.All(wet, spot => Assert.True(spot < dry * 0.8f));
+        Assert.True(wet.Max() - wet.Min() > 0.03f);
     }
 
     [Fact]

@@ -83,6 +83,7 @@ internal static partial class Warehouse
         park.Flat(Surface.Plain.Tinted(Petrol))
             .Lathe(8, new(1.1f, height), new(0.5f, height + 0.7f), new(0.04f, height + 0.9f), new(0.04f, Eaves - 0.6f));
         park.Flat(Bulb).Lathe(8, new(0, height - 0.35f), new(1.05f, height));
+        park.PoolOfLight(default, radius: 10, height: height - 0.5f);
     }
 
     /// <summary>From a side wall, which looks along +z, up to the ridge: windows, and the roof with a skylight in it.</summary>

@@ -18,10 +18,12 @@ internal enum Features
     Graded = 1 << 7,
     FishEye = 1 << 8,
     DepthOfField = 1 << 9,
+    Lamps = 1 << 10,
+    Puddles = 1 << 11,
 }
 
 /// <summary>The texture unit of each sampler, by its name in the shaders.</summary>
-internal enum Slot { Picture, StillShadow, MovingShadow, Depths, Blurred }
+internal enum Slot { Picture, StillShadow, MovingShadow, Depths, Blurred, Puddles }
 
 /// <summary>The binding point of each uniform block, by its name in the shaders.</summary>
 internal enum Block : uint { Frame, Skeleton }

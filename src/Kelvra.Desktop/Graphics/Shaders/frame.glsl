@@ -17,6 +17,8 @@ layout(std140) uniform Frame
     vec3 glow;          float stars;
     vec3 cloudLit;      float discCosine;
     vec3 cloudShade;    float shadowBlur;
-    vec3 disc;          float unused;
+    vec3 disc;          float lampCount;
+    vec4 lampPlaces[8];
+    vec4 lampColors[8];
 };
 #endif

@@ -48,19 +48,34 @@ void main()
     float facing = abs(dot(n, v));
 
     // The slant in the ambient light tells the shaded sides of a box apart.
+    vec3 glints = vec3(0);
+    float gloss = finish.x;
+#ifdef GLOSSY
+    float wet = wetness * clamp(n.y * 2.0 - 0.6, 0.0, 1.0) * (1.0 - finish.z);
+#ifdef PUDDLES
+    float puddle = wet * puddleAt(eye - vToEye, n);
+#else
+    float puddle = 0.0;
+#endif
+    gloss = max(max(gloss, wet * 0.6), puddle);
+#endif
     vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) * (1.0 + n.x * 0.08 - n.z * 0.16) * openSky
-        + directLight * sunlit + nearLight * (0.55 + facing) / (1.0 + distanceSquared * 0.006) + finish.y;
+        + directLight * sunlit + nearLight * (0.55 + facing) / (1.0 + distanceSquared * 0.05) + finish.y;
+#ifdef LAMPS
+    light += lamplight(eye - vToEye, n, v, gloss, glints);
+#endif
     vec3 color = base.rgb * mix(sqrt(light), vec3(1), finish.z);
 
 #ifdef GLOSSY
-    float wet = wetness * clamp(n.y * 2.0 - 0.6, 0.0, 1.0) * (1.0 - finish.z);
-    float gloss = max(finish.x, wet * 0.6);
     float grazing = 1.0 - facing, rim = grazing * grazing;
     float glint = max(1.0 - (1.0 - dot(n, normalize(v + toLight))) * (4.0 + gloss * gloss * 36.0), 0.0);
     glint *= glint;
     vec3 mirrored = mix(horizon, zenith, clamp(reflect(-v, n).y * 1.5, 0.0, 1.0));
-    color = mix(color * (1.0 - wet * 0.3), mirrored * base.a, gloss * (0.05 + 0.55 * rim * rim));
-    color += directLight * (glint * glint * gloss * sunlit * 0.7 * base.a);
+
+    // Wet ground is darker, and a puddle is a dark mirror.
+    color *= 1.0 - wet * 0.35 - puddle * 0.15;
+    color = mix(color, mirrored * base.a, gloss * (0.05 + 0.55 * rim * rim) + puddle * 0.2);
+    color += (directLight * (glint * glint * sunlit * 0.7) + glints * (2.0 + 3.0 * puddle)) * gloss * base.a;
     color = mix(color, highlight.rgb * base.a, highlight.a * (0.35 + 0.65 * rim));
 #endif
 

@@ -17,7 +17,7 @@ public static class Backwoods
         Park lantern = post.At((0, 4.5f, 1.2f));
         lantern.Flat(Surface.Lamp.Tinted(0xFFD488)).Lathe(5, Vector2.Zero, new(0.24f, 0), new(0.34f, 0.7f));
         lantern.Decor(Roofing).Lathe(5, new(0, 0.7f), new(0.48f, 0.7f), new(0, 1.1f));
-        if (reach > 0) post.PoolOfLight((0, 1.2f), reach);
+        if (reach > 0) post.PoolOfLight((0, 1.2f), reach, height: 4.5f);
     }
 
     /// <summary>Two trunks and a lintel across a trail that runs along z, with a board that reads from both sides.</summary>

@@ -9,10 +9,11 @@ public static class Furniture
 
     private static readonly Surface Iron = Surface.Metal.Tinted(0x394149);
 
-    private static readonly Surface Lamplight = new(
-        Glazing.NightLight(Texture.Shade("Lamplight", 64, 64,
-            uv => Color.Grey(SmoothStep(1 - 2 * Vector2.Distance(uv, new(0.5f)))))),
-        Color.Hex(0x96703A));
+    // Sodium-warm, in linear light, at the foot of the lamp.
+    private static readonly Vector3 Lamplight = new(0.6f, 0.42f, 0.24f);
+
+    // A lamp hung higher than this over its pool would have to glare near its head to light the rim.
+    private const float HighestOverPool = 0.8f;
 
     private static readonly Surface Railings = new(
         new Material("Metal Railings")
@@ -24,7 +25,7 @@ public static class Furniture
         TileSize: 0.4f);
 
     /// <summary>A street lamp whose arm reaches toward <paramref name="facing"/>.</summary>
-    /// <param name="reach">The radius of its pool of light, which needs level ground; 0 for none.</param>
+    /// <param name="reach">The radius of its pool of light; 0 for none.</param>
     public static void Lamp(this Park park, Point at, float facing = 0, float reach = 9)
     {
         Park lamp = park.At(at, facing);
@@ -33,15 +34,18 @@ public static class Furniture
             sides: 4);
         lamp.Decor(Iron).Box(new Vector3(0, LampHeight, 2.3f), new Vector3(0.7f, 0.16f, 1.4f));
         lamp.Flat(Surface.Lamp).Box(new Vector3(0, LampHeight - 0.2f, 2.3f), new Vector3(0.55f, 0.24f, 1.15f));
-        if (reach > 0) lamp.PoolOfLight((0, 2.3f), reach);
+        if (reach > 0) lamp.PoolOfLight((0, 2.3f), reach, height: LampHeight - 0.3f);
     }
 
-    /// <summary>Warm light on level ground, after dark.</summary>
-    public static void PoolOfLight(this Park park, Point at, float radius)
+    /// <summary>Warm light on the ground within <paramref name="radius"/> of a point, after dark, from above.</summary>
+    /// <param name="height">Of the light over the point; by default what suits the pool's size.</param>
+    public static void PoolOfLight(this Park park, Point at, float radius, float? height = null)
     {
-        MeshBuilder mesh = park.At(at).Flat(Lamplight);
-        mesh.At(new Vector3(0, 0.03f, radius), Quaternion.Euler(-90, 0, 0),
-            () => mesh.Panel(Vector3.Zero, new Vector2(2 * radius)));
+        float above = Min(height ?? radius * 0.6f, radius * HighestOverPool), reach = MathF.Sqrt(above * above + radius * radius);
+        float share = radius * radius / (reach * reach), lightAtFoot = share * share;
+        Vector3 place = park.ToWorld((Vector3)at + Vector3.Up * above);
+        park.Blueprint.Props.Add(world =>
+            world.CreateNode("Lamplight").Add(new PointLight { Color = Lamplight / lightAtFoot, Reach = reach }).Node.Position = place);
     }
 
     /// <summary>A backless bench that runs along <paramref name="facing"/>, and grinds.</summary>

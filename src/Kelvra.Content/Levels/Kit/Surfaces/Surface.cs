@@ -9,6 +9,9 @@ namespace Kelvra.Content.Levels;
 /// <param name="TileSize">Metres covered by one repeat of the texture.</param>
 public sealed record Surface(Material Material, Color Tint, float TileSize = 1)
 {
+    // Floodlights only hold what is ridden out of the dark; the lamps' pools of light do the rest.
+    private const float FloodlightAfterDark = 0.25f;
+
     public static Surface Concrete { get; } = Of("Concrete", 0xCFCBC2, 8, Grain.Concrete, pixels: 512);
 
     /// <summary>Concrete slabs with joints, for pavements and wide floors.</summary>
@@ -63,7 +66,12 @@ public sealed record Surface(Material Material, Color Tint, float TileSize = 1)
     /// <summary>The same under floodlights. This is a new material, so keep it and tint it.</summary>
     public Surface Floodlit(float glow = 0.3f) => this with
     {
-        Material = new Material(Material.Name) { Texture = Material.Texture, Gloss = Material.Gloss, NightGlow = glow },
+        Material = new Material(Material.Name)
+        {
+            Texture = Material.Texture,
+            Gloss = Material.Gloss,
+            NightGlow = glow * FloodlightAfterDark,
+        },
     };
 
     private static Surface Of(
