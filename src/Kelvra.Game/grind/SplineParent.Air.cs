@@ -41,7 +41,11 @@ public sealed partial class SplineParent
         (player.onGround < 0 || microTricks.pop1 != 0) && SkaterHeight > LowestAir && !handplant
         && (BetweenRailEnds || airLock == AirLocked)
         && (magnet || airType == AirType.Coping || AirHeld || flyoutDir != Vector3.Zero)
-        && !StickHoldsRail && WithinAirWindow;
+        && !StickHoldsRail && WithinAirWindow && !JustLetIntoRamp;
+
+    // A skater just let go into the ramp is on its face, even where its wheels cannot yet reach it; holding it over the coping
+    // would take back the push into the ramp. The carriage keeps off for as long as it refuses a new grind.
+    private bool JustLetIntoRamp => !RollOutOver;
 
     private bool StickHoldsRail => joystick.inputVectorLogBool && SkaterHeight >= -0.2f
         && (Abs(joystick.inputVectorLog.X) < 0.8f || microTricks.pop1 != 0);

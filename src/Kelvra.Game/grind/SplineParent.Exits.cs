@@ -14,6 +14,12 @@ public sealed partial class SplineParent
     /// <summary>A roll-out lets go when the lean is within this many degrees of the ramp's slope.</summary>
     private const float RollOutReleaseGap = 25;
 
+    /// <summary>How far out of its face a skater let go inside a ramp is set down, clear of every cast that starts there.</summary>
+    private const float ClearOfFace = 0.05f;
+
+    /// <summary>The deepest inside a ramp that a skater let go there can be.</summary>
+    private const float DeepestInRamp = 0.5f;
+
     /// <summary>1 as a roll-out starts and 0 as it lets go; it runs down to −1.</summary>
     public float rollOut;
 
@@ -34,6 +40,9 @@ public sealed partial class SplineParent
     {
         grind = timer;
         grindType = GrindType.None;
+
+        // Whatever ended the grind ended the roll-out with it: let go later, the skater would be stopped dead in mid-air.
+        if (RollingOut) rollOut = 0;
         player.rb.Constraints = Constraints.None;
         Skater.SetParent(null);
     }
@@ -114,18 +123,22 @@ public sealed partial class SplineParent
         microTricks.manual = 0;
         rollOut = 0;
         EndGrind();
-        LiftOutOfRamp();
+        SetDownOnFace(Node.Right * side);
 
         Vector3 intoRamp = Node.Right * side - player.groundAlignmentHit.Normal - Vector3.Up;
         player.rb.Velocity = Vector3.Zero;
         player.rb.AddAcceleration(Node.Forward * direction * ExitSpeed * 120 + intoRamp * 100);
     }
 
-    /// <summary>In a slide the wheels hang below the coping. Let go there, on a spine, the skater would fall through it.</summary>
-    private void LiftOutOfRamp()
+    // Across a spine's ridge the board rests on the coping, and the wheels under its middle hang inside the ramp: casts from
+    // there pass through the face, and the skater would be read as in the air and fall through it. Out along the face's
+    // normal is the least move that puts the skater on it.
+    private void SetDownOnFace(Vector3 side)
     {
-        const float DeepestHang = 0.4f;
-        Vector3 above = Skater.Position + Vector3.Up * DeepestHang;
-        if (World.Physics.Raycast(above, Vector3.Down, DeepestHang, player.ground, out RayHit face)) Skater.Position = face.Point;
+        if (!FindRamp(side, RollOutFaceUp, out Vector3 wall)) return;
+
+        Vector3 outside = Skater.Position + wall * DeepestInRamp;
+        if (World.Physics.Raycast(outside, -wall, DeepestInRamp, player.ground, out RayHit face))
+            Skater.Position = face.Point + face.Normal * ClearOfFace;
     }
 }

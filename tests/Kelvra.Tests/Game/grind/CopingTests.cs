@@ -85,6 +85,26 @@ public sealed class CopingTests : IDisposable
         Assert.True(game.RidesOn());
     }
 
+    // Tries that used to be held hovering over the ridge until the carriage took the skater back, or, near the spine's end, to
+    // be let go a second time after the rail had run out and stopped dead beside it.
+    [Theory]
+    [InlineData("Wilson Park", -49, 38, 100, 9)]
+    [InlineData("Wilson Park", -27, 38, 260, 9)]
+    [InlineData("TestMap", 80, 6, -20, 11)]
+    public void A_tap_rolls_out_of_a_grind_on_a_spine_and_down_its_face(string level, float x, float z, float yaw, float speed)
+    {
+        game.EnterLevel(level);
+        game.Wait(60);
+        game.Place(new Vector3(x, 0.02f, z), yaw, speed);
+        Assert.True(game.LocksOn());
+        game.Wait(25);
+
+        game.Tap(TouchGestures.OpenPad);
+
+        Assert.True(Carriage.rollOut > 0);
+        Assert.True(game.RidesOn());
+    }
+
     [Fact]
     public void The_stick_forward_flies_out_onto_the_deck()
     {
