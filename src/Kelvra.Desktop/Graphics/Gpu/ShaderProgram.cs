@@ -18,6 +18,7 @@ internal enum Features
     Graded = 1 << 7,
     FishEye = 1 << 8,
     DepthOfField = 1 << 9,
+    SmoothEdges = 1 << 10,
 }
 
 /// <summary>The texture unit of each sampler, by its name in the shaders.</summary>
