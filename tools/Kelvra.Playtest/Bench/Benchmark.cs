@@ -15,6 +15,9 @@ internal static class Benchmark
     private const int FramesBetweenPictures = 70;
     private const float PictureShare = 0.5f;
 
+    // The title page overlooks the level once its camera has drifted into place.
+    private const int TitleSettlingFrames = 120, TitlePictures = 21, FramesBetweenTitlePictures = 7;
+
     public static void Run(IEnumerable<string> levels, bool draw, TextWriter results)
     {
         using Offscreen? screen = draw ? new Offscreen() : null;
@@ -22,7 +25,7 @@ internal static class Benchmark
         {
             var line = new JsonObject { ["level"] = level, ["loadMs"] = Math.Round(TimeLoad(level), 1) };
             TimeTicks(level, line);
-            if (screen is not null) line["drawMs"] = TimeDrawing(level, screen);
+            if (screen is not null) TimeDrawing(level, screen, line);
             results.WriteLine(JsonValues.Line(line));
         }
     }
@@ -67,9 +70,9 @@ internal static class Benchmark
         line["bytesPerTick"] = Math.Round((double)bytes / ticks.Count, 1);
     }
 
-    private static JsonObject TimeDrawing(string level, Offscreen screen)
+    private static void TimeDrawing(string level, Offscreen screen, JsonObject line)
     {
-        JsonObject medians = [];
+        JsonObject medians = [], slowTenths = [], titleMedians = [], titleSlowTenths = [];
         List<double> notes = [], placings = [];
         long bytes = 0, measured = 0;
         foreach (Quality quality in Enum.GetValues<Quality>())
@@ -77,22 +80,23 @@ internal static class Benchmark
             List<double> pictures = [];
             Ride(level, game =>
             {
-                while (game.Menu.quality != quality) game.Menu.QualityButton();
+                ChooseQuality(game, quality);
                 game.FrameEnded += () =>
                 {
                     // As in the window, which draws between the last two ticks.
                     notes.Add(Time(() => screen.AfterTick(game.World)) * 1000);
                     if (game.World.Frame % FramesBetweenPictures != 0) return;
 
-                    // The first picture after a gap pays for whatever the renderer keeps from one to the next.
-                    screen.Draw(game.World, share: PictureShare);
-                    placings.Add(Time(() => screen.Place(game.World, PictureShare)) * 1000);
                     long allocated = GC.GetAllocatedBytesForCurrentThread();
-                    pictures.Add(Time(() => screen.Draw(game.World, share: PictureShare)));
-                    (bytes, measured) = (bytes + GC.GetAllocatedBytesForCurrentThread() - allocated, measured + 1);
+                    pictures.Add(TimePicture(game.World, screen));
+                    (bytes, measured) = (bytes + GC.GetAllocatedBytesForCurrentThread() - allocated, measured + 2);
+                    placings.Add(Time(() => screen.Place(game.World, PictureShare)) * 1000);
                 };
             });
-            medians[quality.ToString()] = Percentile(pictures, 0.5);
+            (medians[quality.ToString()], slowTenths[quality.ToString()]) = (Percentile(pictures, 0.5), Percentile(pictures, 0.9));
+
+            List<double> title = TimeTitlePage(level, quality, screen);
+            (titleMedians[quality.ToString()], titleSlowTenths[quality.ToString()]) = (Percentile(title, 0.5), Percentile(title, 0.9));
         }
         medians["NoteUs"] = Percentile(notes, 0.5);
         medians["PlaceUs"] = Percentile(placings, 0.5);
@@ -100,7 +104,35 @@ internal static class Benchmark
 
         var nothing = new World(new WorldOptions());
         medians["Empty"] = Percentile([.. Enumerable.Range(0, 21).Select(_ => Time(() => screen.Draw(nothing)))], 0.5);
-        return medians;
+        (line["drawMs"], line["drawP90Ms"], line["titleMs"], line["titleP90Ms"]) =
+            (medians, slowTenths, titleMedians, titleSlowTenths);
+    }
+
+    private static List<double> TimeTitlePage(string level, Quality quality, Offscreen screen)
+    {
+        using GameSession game = GameSession.In(level);
+        ChooseQuality(game, quality);
+        game.Menu.MenuSwitch();
+        game.Wait(TitleSettlingFrames);
+        List<double> pictures = [];
+        for (int i = 0; i < TitlePictures; i++)
+        {
+            game.Wait(FramesBetweenTitlePictures);
+            pictures.Add(TimePicture(game.World, screen));
+        }
+        return pictures;
+    }
+
+    private static void ChooseQuality(GameSession game, Quality quality)
+    {
+        while (game.Menu.quality != quality) game.Menu.QualityButton();
+    }
+
+    // The first picture after a gap pays for whatever the renderer keeps from one to the next.
+    private static double TimePicture(World world, Offscreen screen)
+    {
+        screen.Draw(world, share: PictureShare);
+        return Time(() => screen.Draw(world, share: PictureShare));
     }
 
     private static void Ride(string level, Action<GameSession> watch)

@@ -20,6 +20,7 @@ internal enum Features
     DepthOfField = 1 << 9,
     Lamps = 1 << 10,
     Puddles = 1 << 11,
+    SmoothEdges = 1 << 12,
 }
 
 /// <summary>The texture unit of each sampler, by its name in the shaders.</summary>
