@@ -15,14 +15,18 @@ internal static class Benchmark
     private const int FramesBetweenPictures = 70;
     private const float PictureShare = 0.5f;
 
-    public static void Run(IEnumerable<string> levels, bool draw, TextWriter results)
+    // Slow enough that a ride's hour stays put, and above 0, where the clock would stand at morning.
+    private const float HeldClock = 1e-7f;
+
+    /// <param name="hour">Holds the clock there, dry, for comparing night with day; by default the clock runs as in play.</param>
+    public static void Run(IEnumerable<string> levels, bool draw, float? hour, TextWriter results)
     {
         using Offscreen? screen = draw ? new Offscreen() : null;
         foreach (string level in levels)
         {
             var line = new JsonObject { ["level"] = level, ["loadMs"] = Math.Round(TimeLoad(level), 1) };
-            TimeTicks(level, line);
-            if (screen is not null) line["drawMs"] = TimeDrawing(level, screen);
+            TimeTicks(level, hour, line);
+            if (screen is not null) line["drawMs"] = TimeDrawing(level, hour, screen);
             results.WriteLine(JsonValues.Line(line));
         }
     }
@@ -38,15 +42,15 @@ internal static class Benchmark
         return milliseconds;
     }
 
-    private static void TimeTicks(string level, JsonObject line)
+    private static void TimeTicks(string level, float? hour, JsonObject line)
     {
-        for (int i = 0; i < WarmUpRides; i++) Ride(level, _ => { });
+        for (int i = 0; i < WarmUpRides; i++) Ride(level, hour, _ => { });
 
         List<double> ticks = [], physics = [];
         long bytes = 0;
         for (int i = 0; i < MeasuredRides; i++)
         {
-            Ride(level, game =>
+            Ride(level, hour, game =>
             {
                 long started = 0, allocated = 0;
                 game.FrameStarting += () =>
@@ -67,7 +71,7 @@ internal static class Benchmark
         line["bytesPerTick"] = Math.Round((double)bytes / ticks.Count, 1);
     }
 
-    private static JsonObject TimeDrawing(string level, Offscreen screen)
+    private static JsonObject TimeDrawing(string level, float? hour, Offscreen screen)
     {
         JsonObject medians = [];
         List<double> notes = [], placings = [];
@@ -75,7 +79,7 @@ internal static class Benchmark
         foreach (Quality quality in Enum.GetValues<Quality>())
         {
             List<double> pictures = [];
-            Ride(level, game =>
+            Ride(level, hour, game =>
             {
                 while (game.Menu.quality != quality) game.Menu.QualityButton();
                 game.FrameEnded += () =>
@@ -103,9 +107,11 @@ internal static class Benchmark
         return medians;
     }
 
-    private static void Ride(string level, Action<GameSession> watch)
+    private static void Ride(string level, float? hour, Action<GameSession> watch)
     {
         using GameSession game = GameSession.In(level);
+        if (hour is { } held && game.World.Find<SceneStart>() is { } start)
+            (start.timeDuration, start.time, start.chanceOfRain) = (HeldClock, held, 0);
         watch(game);
         LevelLines.Ride(game);
     }
