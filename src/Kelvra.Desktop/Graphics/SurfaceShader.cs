@@ -42,7 +42,11 @@ internal sealed class SurfaceShader(Device device)
         int lamps = material.Unlit || additive ? 0 : LampsReaching(within);
         Program.Use(forAll | shape | (glossy ? Features.Glossy : 0) | (material.Texture is null ? 0 : Features.Textured)
             | (lamps > 0 ? Features.Lamps : 0));
-        if (lamps > 0) Program.Set("lampsHere", lampsHere.AsSpan(0, lamps));
+        if (lamps > 0)
+        {
+            Program.Set("lampsHere", lampsHere.AsSpan(0, lamps));
+            Program.Set("lampsHereCount", lamps);
+        }
         if (material.Texture is { } texture) device.Bind(texture);
 
         Program.Set("tint", new Vector4(material.Color.Rgb, material.Color.A * (IsLamplight(material) ? night : 1)));
