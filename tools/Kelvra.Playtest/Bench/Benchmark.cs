@@ -18,14 +18,18 @@ internal static class Benchmark
     // The title page overlooks the level once its camera has drifted into place.
     private const int TitleSettlingFrames = 120, TitlePictures = 21, FramesBetweenTitlePictures = 7;
 
-    public static void Run(IEnumerable<string> levels, bool draw, TextWriter results)
+    // Slow enough that a ride's hour stays put, and above 0, where the clock would stand at morning.
+    private const float HeldClock = 1e-7f;
+
+    /// <param name="hour">Holds the clock there, dry, for comparing night with day; by default the clock runs as in play.</param>
+    public static void Run(IEnumerable<string> levels, bool draw, float? hour, TextWriter results)
     {
         using Offscreen? screen = draw ? new Offscreen() : null;
         foreach (string level in levels)
         {
             var line = new JsonObject { ["level"] = level, ["loadMs"] = Math.Round(TimeLoad(level), 1) };
-            TimeTicks(level, line);
-            if (screen is not null) TimeDrawing(level, screen, line);
+            TimeTicks(level, hour, line);
+            if (screen is not null) TimeDrawing(level, hour, screen, line);
             results.WriteLine(JsonValues.Line(line));
         }
     }
@@ -41,15 +45,15 @@ internal static class Benchmark
         return milliseconds;
     }
 
-    private static void TimeTicks(string level, JsonObject line)
+    private static void TimeTicks(string level, float? hour, JsonObject line)
     {
-        for (int i = 0; i < WarmUpRides; i++) Ride(level, _ => { });
+        for (int i = 0; i < WarmUpRides; i++) Ride(level, hour, _ => { });
 
         List<double> ticks = [], physics = [];
         long bytes = 0;
         for (int i = 0; i < MeasuredRides; i++)
         {
-            Ride(level, game =>
+            Ride(level, hour, game =>
             {
                 long started = 0, allocated = 0;
                 game.FrameStarting += () =>
@@ -70,7 +74,7 @@ internal static class Benchmark
         line["bytesPerTick"] = Math.Round((double)bytes / ticks.Count, 1);
     }
 
-    private static void TimeDrawing(string level, Offscreen screen, JsonObject line)
+    private static void TimeDrawing(string level, float? hour, Offscreen screen, JsonObject line)
     {
         JsonObject medians = [], slowTenths = [], titleMedians = [], titleSlowTenths = [];
         List<double> notes = [], placings = [];
@@ -78,7 +82,7 @@ internal static class Benchmark
         foreach (Quality quality in Enum.GetValues<Quality>())
         {
             List<double> pictures = [];
-            Ride(level, game =>
+            Ride(level, hour, game =>
             {
                 ChooseQuality(game, quality);
                 game.FrameEnded += () =>
@@ -95,7 +99,7 @@ internal static class Benchmark
             });
             (medians[quality.ToString()], slowTenths[quality.ToString()]) = (Percentile(pictures, 0.5), Percentile(pictures, 0.9));
 
-            List<double> title = TimeTitlePage(level, quality, screen);
+            List<double> title = TimeTitlePage(level, hour, screen, quality);
             (titleMedians[quality.ToString()], titleSlowTenths[quality.ToString()]) = (Percentile(title, 0.5), Percentile(title, 0.9));
         }
         medians["NoteUs"] = Percentile(notes, 0.5);
@@ -108,9 +112,10 @@ internal static class Benchmark
             (medians, slowTenths, titleMedians, titleSlowTenths);
     }
 
-    private static List<double> TimeTitlePage(string level, Quality quality, Offscreen screen)
+    private static List<double> TimeTitlePage(string level, float? hour, Offscreen screen, Quality quality)
     {
         using GameSession game = GameSession.In(level);
+        HoldClock(game, hour);
         ChooseQuality(game, quality);
         game.Menu.MenuSwitch();
         game.Wait(TitleSettlingFrames);
@@ -135,9 +140,16 @@ internal static class Benchmark
         return Time(() => screen.Draw(world, share: PictureShare));
     }
 
-    private static void Ride(string level, Action<GameSession> watch)
+    private static void HoldClock(GameSession game, float? hour)
+    {
+        if (hour is { } held && game.World.Find<SceneStart>() is { } start)
+            (start.timeDuration, start.time, start.chanceOfRain) = (HeldClock, held, 0);
+    }
+
+    private static void Ride(string level, float? hour, Action<GameSession> watch)
     {
         using GameSession game = GameSession.In(level);
+        HoldClock(game, hour);
         watch(game);
         LevelLines.Ride(game);
     }
