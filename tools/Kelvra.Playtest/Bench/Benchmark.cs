@@ -91,9 +91,8 @@ internal static class Benchmark
                     notes.Add(Time(() => screen.AfterTick(game.World)) * 1000);
                     if (game.World.Frame % FramesBetweenPictures != 0) return;
 
-                    long allocated = GC.GetAllocatedBytesForCurrentThread();
-                    pictures.Add(TimePicture(game.World, screen));
-                    (bytes, measured) = (bytes + GC.GetAllocatedBytesForCurrentThread() - allocated, measured + 2);
+                    pictures.Add(TimePicture(game.World, screen, out long allocated));
+                    (bytes, measured) = (bytes + allocated, measured + 1);
                     placings.Add(Time(() => screen.Place(game.World, PictureShare)) * 1000);
                 };
             });
@@ -134,10 +133,15 @@ internal static class Benchmark
     }
 
     // The first picture after a gap pays for whatever the renderer keeps from one to the next.
-    private static double TimePicture(World world, Offscreen screen)
+    private static double TimePicture(World world, Offscreen screen) => TimePicture(world, screen, out _);
+
+    private static double TimePicture(World world, Offscreen screen, out long allocated)
     {
         screen.Draw(world, share: PictureShare);
-        return Time(() => screen.Draw(world, share: PictureShare));
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+        double milliseconds = Time(() => screen.Draw(world, share: PictureShare));
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return milliseconds;
     }
 
     private static void HoldClock(GameSession game, float? hour)
