@@ -70,6 +70,11 @@ internal static class Program
     {
         World world = StartScene.Boot(Random.Shared.Next(), dataFolder, log, keepLevels: false);
         for (int i = 0; i < StartScene.BootTicks + TitleEntranceTicks; i++) world.Tick();
+
+        // The board's and the level's pictures are painted while the title page is shown, not while the level waits.
+        foreach (MeshRenderer renderer in world.All<MeshRenderer>())
+            foreach (Material material in renderer.Materials)
+                material.Texture?.PaintAhead();
         return world;
     }
 }

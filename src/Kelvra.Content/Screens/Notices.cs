@@ -8,15 +8,19 @@ public static class Notices
 {
     private const float Margin = 38, BannerWidth = 520, BannerHeight = 124;
 
-    /// <summary>Undoes the scale that the notification puts on itself.</summary>
-    private const float Zoom = 1 / (0.0005f * Screen.ShortSide);
+    /// <summary>The scale that the notification puts on itself for each unit of the screen's height.</summary>
+    private const float ScalePerHeight = 0.0005f;
 
     private static readonly Texture Flag = Icons.Draw("Flag", "M5.5 21.5v-18", "M5.5 4h14l-3.5 4.5 3.5 4.5h-14z");
 
     public static void Build(ScreenStack screens)
     {
         Node root = screens.Overlay.CreateChild("Notification");
-        Node frame = root.Zoomed(Zoom);
+        Node frame = root.Zoomed(1);
+
+        // The notification's scale is undone, so that the banner is as large beside the short side in an upright window as
+        // in a wide one, rather than grown across the skater.
+        frame.Add(new FitsScreen(() => frame.LocalScale = new Vector3(Vector2.One / (ScalePerHeight * frame.World.Screen.Height), 1)));
 
         Box banner = frame.Show(new Box().Sized(BannerWidth, BannerHeight).At(Align.Left, Margin, 60), "ChallengeFlag");
         Image background = banner.Show(Widgets.Panel(BannerWidth, BannerHeight).At(Align.Left));

@@ -19,7 +19,12 @@ internal static class Atmosphere
 
     // The eye gets used to the light outside a lit room over this many metres.
     private const float LampSpill = 6;
-    private const float LampsAtNight = 0.55f;
+
+    // After dark the room's light comes from its lamps, in pools; this much is left for the space between them.
+    private const float LampsAtNight = 0.16f;
+
+    // The light carried with the view, kept in a dark room so that the skater reads between the pools.
+    private const float LanternIndoors = 0.6f;
 
     private static readonly Vector3 LampsAbove = new(0.82f, 0.78f, 0.7f), LampsBelow = new(0.6f, 0.55f, 0.49f);
 
@@ -86,14 +91,14 @@ internal static class Atmosphere
         frame.DiscCosine = CosDegrees(1.6f);
     }
 
-    // After dark a lit room has only its lamps: no moonlight through the roof, and corners that their pools miss.
+    // After dark a lit room has only its lamps: no moonlight through the roof, and dim floor that their pools miss.
     private static void LightLamps(ref FrameUniforms frame, float indoors)
     {
         float dimmed = Lerp(1, LampsAtNight, frame.Night);
         frame.SkyLight = Lerp(frame.SkyLight, LampsAbove * dimmed, indoors);
         frame.GroundLight = Lerp(frame.GroundLight, LampsBelow * dimmed, indoors);
         frame.DirectLight *= 1 - indoors * frame.Night;
-        frame.NearLight *= 1 - indoors;
+        frame.NearLight *= Lerp(1, LanternIndoors, indoors);
     }
 
     private static void Overcast(ref FrameUniforms frame, float rain)

@@ -16,7 +16,8 @@ internal sealed class MeshQueue(Device device)
     private Vector3 eye;
 
     /// <summary>One submesh of one drawable, with the runs of it that are in sight.</summary>
-    public readonly record struct Item(Drawable Drawable, GpuMesh Mesh, Material Material, Range Runs, float Distance)
+    public readonly record struct Item(
+        Drawable Drawable, GpuMesh Mesh, Material Material, Range Runs, Bounds Bounds, float Distance)
     {
         public bool IsSeeThrough => Material.Blending is Blending.Transparent or Blending.Additive;
 
@@ -52,7 +53,7 @@ internal sealed class MeshQueue(Device device)
             // By the far corner, so that the ground, which everything else stands in front of, comes late.
             Bounds bounds = whole ? drawable.Bounds : clusters.Bounds.Transformed(drawable.ToWorld);
             float distance = (Vector3.Abs(bounds.Center - eye) + bounds.Size / 2).Length();
-            items.Add(new Item(drawable, mesh, renderer.Materials[i], first..runs.Count, distance));
+            items.Add(new Item(drawable, mesh, renderer.Materials[i], first..runs.Count, bounds, distance));
         }
     }
 

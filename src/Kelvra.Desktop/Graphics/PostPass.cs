@@ -17,9 +17,10 @@ internal sealed class PostPass(Device device)
     private readonly ShaderProgram finish = new(device.Gl, "screen.vert", "focus.glsl", "finish.frag");
     private readonly RenderTarget resolved = new(device, hasDepth: true), blurred = new(device), halfBlurred = new(device);
 
-    public void Draw(RenderTarget scene, bool multisampled, Canvas screen, PostEffects? effects, in Viewpoint viewpoint)
+    public void Draw(
+        RenderTarget scene, bool multisampled, bool smoothEdges, Canvas screen, PostEffects? effects, in Viewpoint viewpoint)
     {
-        Features features = effects is null ? Features.None : FeaturesOf(effects);
+        Features features = (effects is null ? Features.None : FeaturesOf(effects)) | (smoothEdges ? Features.SmoothEdges : 0);
         bool blurs = effects is { DepthOfField: true };
         if (multisampled)
         {
@@ -36,6 +37,7 @@ internal sealed class PostPass(Device device)
         finish.Use(features);
         finish.Set("focus", focus);
         finish.Set("lens", new Vector4(new Vector2(screen.Width, screen.Height).Normalized, FishEyeBulge, 0));
+        if (smoothEdges) finish.Set("texel", new Vector4(Vector2.One / new Vector2(scene.Canvas.Width, scene.Canvas.Height), 0, 0));
         device.Bind(Slot.Picture, scene.Color);
         device.CoverTarget();
     }

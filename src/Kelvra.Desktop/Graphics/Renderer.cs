@@ -38,12 +38,15 @@ internal sealed class Renderer(Device device)
         shadows.Draw(world, drawn, viewpoint, effects?.Focus, quality.ShadowMapSize, ref frame);
         device.Fill(Block.Frame, [frame]);
 
+        // Where the driver would give more samples than asked for, and so cost more, a filter smooths the edges instead.
         int samples = Math.Clamp(quality.Samples, 1, device.MaxSamples);
+        bool smoothEdges = samples > 1 && device.SamplesGivenFor(samples) > samples;
+        if (smoothEdges) samples = 1;
         sceneTarget.Bind((int)(screen.Width * quality.RenderScale), (int)(screen.Height * quality.RenderScale), samples);
         scene.Draw(world, drawn, viewpoint, frame, motion.Share);
         gl.Disable(EnableCap.DepthTest);
 
-        post.Draw(sceneTarget, samples > 1, screen, effects, viewpoint);
+        post.Draw(sceneTarget, samples > 1, smoothEdges, screen, effects, viewpoint);
         if (withInterface) ui.Draw(world, screen);
     }
 

@@ -1,3 +1,5 @@
+using Kelvra.Desktop.Platform;
+
 namespace Kelvra.Desktop.Graphics;
 
 /// <summary>
@@ -28,10 +30,18 @@ internal sealed class Stock(Device device)
         }
         device.Meshes.Sweep(spareRecent: !newLevel);
         device.Textures.Sweep(spareRecent: !newLevel);
-        if (!newLevel) return;
+        if (newLevel)
+        {
+            foreach (Texture left in before.Except(textures)) left.ForgetPixels();
 
-        foreach (Texture left in before.Except(textures)) left.ForgetPixels();
-        SendAll(drawables);
+            // What the last level held goes back before the new one is painted, or both would count towards the peak.
+            ProcessMemory.HandBack();
+            SendAll(drawables);
+        }
+
+        // The card has its own copy of the scene's pictures; should it ever drop one, the picture is painted again.
+        foreach (Texture texture in textures)
+            if (device.Textures.Holds(texture)) texture.ForgetPixels();
     }
 
     private void SendAll(List<Drawable> drawables)

@@ -17,15 +17,17 @@ internal sealed class SurfaceShader(Device device)
     private Features forAll;
     private float night;
     private Vector4 highlight;
+    private LampArray lampPlaces;
+    private int lampCount;
+    private readonly int[] lampsHere = new int[Lamps.MostInSight];
 
     public ShaderProgram Program { get; } = new(device.Gl, "mesh.vert", "lamps.glsl", "puddles.glsl", "surface.frag");
 
     public void Begin(in FrameUniforms frame, bool softShadows)
     {
         // Rain makes everything shine; lamps and puddles are left out of the shaders where there are none.
-        forAll = (softShadows ? Features.SoftShadows : 0) | (frame.Wetness > 0 ? Features.Glossy | Features.Puddles : 0)
-            | (frame.LampCount > 0 ? Features.Lamps : 0);
-        night = frame.Night;
+        forAll = (softShadows ? Features.SoftShadows : 0) | (frame.Wetness > 0 ? Features.Glossy | Features.Puddles : 0);
+        (night, lampPlaces, lampCount) = (frame.Night, frame.LampPlaces, (int)frame.LampCount);
         highlight = new Vector4(HighlightColor, 0.8f + 0.2f * MathF.Sin(frame.Time * 6));
         if (frame.Wetness > 0) device.Bind(Slot.Puddles, device.Textures[Puddles].Handle);
     }
@@ -33,10 +35,18 @@ internal sealed class SurfaceShader(Device device)
     /// <summary>A pool of lamplight is not there by day.</summary>
     public bool Shows(Material material) => material.Color.A > 0 && (night > 0 || !IsLamplight(material));
 
-    public void Use(Material material, Features shape = Features.None, bool highlighted = false)
+    /// <param name="within">Where all of it lies, so that it pays only for the lamps that reach it; by default all do.</param>
+    public void Use(Material material, Features shape = Features.None, bool highlighted = false, Bounds? within = null)
     {
         bool glossy = material.Gloss >= LeastGloss || highlighted, additive = material.Blending == Blending.Additive;
-        Program.Use(forAll | shape | (glossy ? Features.Glossy : 0) | (material.Texture is null ? 0 : Features.Textured));
+        int lamps = material.Unlit || additive ? 0 : LampsReaching(within);
+        Program.Use(forAll | shape | (glossy ? Features.Glossy : 0) | (material.Texture is null ? 0 : Features.Textured)
+            | (lamps > 0 ? Features.Lamps : 0));
+        if (lamps > 0)
+        {
+            Program.Set("lampsHere", lampsHere.AsSpan(0, lamps));
+            Program.Set("lampsHereCount", lamps);
+        }
         if (material.Texture is { } texture) device.Bind(texture);
 
         Program.Set("tint", new Vector4(material.Color.Rgb, material.Color.A * (IsLamplight(material) ? night : 1)));
@@ -44,6 +54,17 @@ internal sealed class SurfaceShader(Device device)
             material.Gloss, material.NightGlow * night * LampBrightness, material.Unlit || additive ? 1 : 0, additive ? 0 : 1));
         Program.Set("highlight", highlighted ? highlight : Vector4.Zero);
         device.Switch(EnableCap.CullFace, !material.TwoSided);
+    }
+
+    private int LampsReaching(Bounds? within)
+    {
+        int count = 0;
+        for (int i = 0; i < lampCount; i++)
+        {
+            Vector4 lamp = lampPlaces[i];
+            if (within is not { } bounds || bounds.DistanceSquaredTo(lamp.AsVector3()) * lamp.W < 1) lampsHere[count++] = i;
+        }
+        return count;
     }
 
     private static bool IsLamplight(Material material) => material is { Blending: Blending.Additive, NightGlow: > 0 };

@@ -18,15 +18,28 @@ public abstract class AudioClip(string name, float length)
     internal abstract Voice Open(bool loop);
 }
 
-/// <summary>A short mono sound, made once on a worker thread and kept. It can loop and play at any pitch.</summary>
+/// <summary>
+/// A short mono sound, made once on a worker thread and kept as 16-bit samples, which is all that the ear can tell and half
+/// the memory of floats. It can loop and play at any pitch.
+/// </summary>
 public sealed class SampledClip(string name, float length, Func<float[]> make) : AudioClip(name, length)
 {
-    private readonly Lazy<Task<float[]>> making = new(() => Task.Run(make));
+    /// <summary>The sample that stands for 1.</summary>
+    public const float FullScale = short.MaxValue;
+
+    private readonly Lazy<Task<short[]>> making = new(() => Task.Run(() => Quantised(make())));
 
     /// <summary>Asking for them starts the work.</summary>
-    public Task<float[]> Samples => making.Value;
+    public Task<short[]> Samples => making.Value;
 
     internal override Voice Open(bool loop) => new SampledVoice(Samples, loop);
+
+    private static short[] Quantised(float[] samples)
+    {
+        var quantised = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) quantised[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * FullScale);
+        return quantised;
+    }
 }
 
 /// <summary>Stereo sound that is made as it goes: left in X, right in Y.</summary>

@@ -1,6 +1,6 @@
 namespace Kelvra.Engine.Audio;
 
-internal sealed class SampledVoice(Task<float[]> making, bool loop) : Voice
+internal sealed class SampledVoice(Task<short[]> making, bool loop) : Voice
 {
     private double position;
     private float? speed;
@@ -10,7 +10,7 @@ internal sealed class SampledVoice(Task<float[]> making, bool loop) : Voice
 
     protected override void Read(Span<Vector2> block)
     {
-        float[] samples = making.Result;
+        short[] samples = making.Result;
         float step = speed ?? Pitch;
         for (int i = 0; i < block.Length; i++)
         {
@@ -24,14 +24,14 @@ internal sealed class SampledVoice(Task<float[]> making, bool loop) : Voice
     }
 
     // A cubic through four samples: the wheels play far below their own pitch, where straight lines would buzz.
-    private float Interpolate(float[] samples)
+    private float Interpolate(short[] samples)
     {
         int index = (int)position;
         float t = (float)(position - index);
         float a = At(samples, index - 1), b = At(samples, index), c = At(samples, index + 1), d = At(samples, index + 2);
-        return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+        return (b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)))) / SampledClip.FullScale;
     }
 
-    private float At(float[] samples, int index) =>
+    private float At(short[] samples, int index) =>
         (uint)index < samples.Length ? samples[index] : loop ? samples[(index + samples.Length) % samples.Length] : 0;
 }

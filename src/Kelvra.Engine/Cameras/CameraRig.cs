@@ -9,6 +9,7 @@ public sealed class CameraRig : Component
     private float yaw;
     private bool cutting = true;
     private Spring boom, aimed;
+    private Steadiness hand;
 
     public required Node Follow { get; set; }
     public required Node LookAt { get; set; }
@@ -28,6 +29,12 @@ public sealed class CameraRig : Component
 
     public bool AvoidObstacles { get; set; }
 
+    /// <summary>Whether the camera is kept from lurching, however suddenly its view or the scenery asks it to move.</summary>
+    public bool Steady { get; set; }
+
+    /// <summary>Whether the camera shows exactly the view asked for, as one put together by hand must be, without easing.</summary>
+    public bool Exact { get; set; }
+
     /// <summary>Forgets where the camera was, so that the next picture is a cut.</summary>
     public void Cut() => cutting = true;
 
@@ -42,13 +49,20 @@ public sealed class CameraRig : Component
         // Where the view asks to be is eased in with a spring, seen from the targets, so that a change of view or a snap of
         // the heading starts and ends gently instead of lurching; the targets themselves are followed as they are.
         (Vector3 eye, Vector3 aim) = PointsFrom(yaw);
-        if (cutting) (boom, aimed) = (new Spring(eye - Follow.Position), new Spring(aim - LookAt.Position));
+        if (cutting || Exact) (boom, aimed) = (new Spring(eye - Follow.Position), new Spring(aim - LookAt.Position));
         eye = Follow.Position + boom.Follow(eye - Follow.Position, Dt);
         aim = LookAt.Position + aimed.Follow(aim - LookAt.Position, Dt);
 
         Shot shot = Looking(eye, aim);
         if (cutting || !AvoidObstacles) Avoidance.Forget();
         if (AvoidObstacles) shot = Avoidance.Clear(World.Physics, shot, coming: ShotFrom(Follow.Euler.Y), Dt);
+
+        // Last the camera is carried in a steady hand: a snap that the scenery forces, or a jump of the subject that the
+        // boom hangs from, becomes a quick glide rather than a lurch.
+        if (cutting) hand = Steadiness.At(shot.Eye - Follow.Position, shot.Rotation);
+        bool steady = Steady && !Exact;
+        (Vector3 held, Quaternion turned) = hand.Follow(shot.Eye - Follow.Position, shot.Rotation, steady);
+        if (steady) shot = new Shot(Follow.Position + held, turned);
         if (cutting) World.View.Cut();
         (CutLast, cutting) = (cutting, false);
 

@@ -39,6 +39,9 @@ public sealed class ObstacleAvoidance
 
     private float crane, pulledIn;
 
+    /// <summary>How far the boom has to be pulled in before it may swing down as far as it would like.</summary>
+    private float roomToDrop;
+
     /// <summary>Carries the boom's lift (x) and how far it is pulled in (y), so that both start and stop gently.</summary>
     private Spring settling;
 
@@ -51,7 +54,7 @@ public sealed class ObstacleAvoidance
 
     internal void Forget()
     {
-        crane = pulledIn = 0;
+        crane = pulledIn = roomToDrop = 0;
         settling = new Spring(Vector3.Zero);
         lastPivot = null;
     }
@@ -71,12 +74,17 @@ public sealed class ObstacleAvoidance
         bool swinging = Vector3.Distance(shot.Eye, coming.Eye) > Radius;
         float wanted = swinging ? Max(needed, BestCrane(physics, new Boom(pivot, coming))) : needed;
 
-        // Where the subject is heading, the boom may meet a wall: it starts sliding in now, not when it hits.
+        // Where the subject is heading, or where the boom is swinging down to, it may meet a wall: it starts sliding in now,
+        // not when it hits.
         var ahead = new Boom(pivot + travel, shot with { Eye = shot.Eye + travel });
-        float comingIn = Max(Max(0, boom.Length - FreeLength(physics, boom, crane, Wariness)),
+        float comingIn = Max(Max(roomToDrop, boom.Length - FreeLength(physics, boom, crane, Wariness)),
             ahead.Length - FreeLength(physics, ahead, crane, Wariness));
+        if (wanted < crane) comingIn = Max(comingIn, boom.Length - FreeLength(physics, boom, wanted, Wariness));
         Vector3 settled = settling.Follow(new Vector3(wanted, comingIn, 0), dt);
-        (crane, pulledIn) = (settled.X, settled.Y);
+
+        // The boom swings down only into room that it already has, or it would have to snap in once it got there.
+        roomToDrop = settled.X < crane ? boom.Length - FreeLength(physics, boom, settled.X, TightRadius) : 0;
+        (crane, pulledIn) = (roomToDrop > settled.Y ? crane : settled.X, settled.Y);
 
         // Sliding in is a jolt, so a boom that grazes a lip is lifted over it instead.
         float free = FreeLength(physics, boom, crane, TightRadius), hurried = crane + HurriedCrane;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kelvra.Engine.Rendering;
@@ -31,16 +32,24 @@ public sealed class Texture
     }
 
     /// <summary>Frees the pixels. They are painted again if they are asked for.</summary>
-    public void ForgetPixels() => pixels = new Lazy<byte[]>(paint);
+    public void ForgetPixels()
+    {
+        if (pixels.IsValueCreated) pixels = new Lazy<byte[]>(paint);
+    }
 
     public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>
         new(name, width, height, () =>
         {
-            using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear();
-            draw(canvas);
-            return bitmap.Bytes;
+            // Painted straight into the array that is kept, so that no second copy of the pixels is ever made.
+            byte[] pixels = GC.AllocateUninitializedArray<byte>(width * height * 4, pinned: true);
+            var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var surface = SKSurface.Create(layout, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), width * 4))
+            {
+                surface.Canvas.Clear();
+                draw(surface.Canvas);
+                surface.Canvas.Flush();
+            }
+            return pixels;
         })
         { Repeats = repeats };
 

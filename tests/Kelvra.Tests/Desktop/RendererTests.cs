@@ -82,9 +82,13 @@ public sealed class RendererTests : IDisposable
         world.CreateNode("Rain").Add<Rain>();
         Wait(150);
 
-        float[] wet = [.. Enumerable.Range(0, 9).Select(i => GroundAt(-8 + i * 2, -6).Y)];
+        // Puddles lie a few metres apart, so the spots cover the picture; where one begins the ground steps from one spot to
+        // the next, as light alone, shining or not, never does over two metres.
+        using SKBitmap picture = screen.Capture(world);
+        float[] wet = [.. Enumerable.Range(0, 81).Select(i => GroundIn(picture, -8 + i % 9 * 2, -8 + i / 9 * 2).Y)];
         Assert.All(wet, spot => Assert.True(spot < dry * 0.8f));
-        Assert.True(wet.Max() - wet.Min() > 0.03f);
+        float steepest = Enumerable.Range(0, 80).Where(i => i % 9 != 8).Max(i => Abs(wet[i + 1] - wet[i]));
+        Assert.True(steepest > 0.05f, $"the wet ground changes by at most {steepest} from one spot to the next");
     }
 
     [Fact]
@@ -168,6 +172,11 @@ public sealed class RendererTests : IDisposable
     private Vector3 GroundAt(float x, float z)
     {
         using SKBitmap picture = screen.Capture(world);
+        return GroundIn(picture, x, z);
+    }
+
+    private static Vector3 GroundIn(SKBitmap picture, float x, float z)
+    {
         SKColor pixel = picture.GetPixel((int)(Pixels / 2 + x * 10), (int)(Pixels / 2 - z * 10));
         return new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255;
     }

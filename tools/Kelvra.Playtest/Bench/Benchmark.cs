@@ -15,14 +15,21 @@ internal static class Benchmark
     private const int FramesBetweenPictures = 70;
     private const float PictureShare = 0.5f;
 
-    public static void Run(IEnumerable<string> levels, bool draw, TextWriter results)
+    // The title page overlooks the level once its camera has drifted into place.
+    private const int TitleSettlingFrames = 120, TitlePictures = 21, FramesBetweenTitlePictures = 7;
+
+    // Slow enough that a ride's hour stays put, and above 0, where the clock would stand at morning.
+    private const float HeldClock = 1e-7f;
+
+    /// <param name="hour">Holds the clock there, dry, for comparing night with day; by default the clock runs as in play.</param>
+    public static void Run(IEnumerable<string> levels, bool draw, float? hour, TextWriter results)
     {
         using Offscreen? screen = draw ? new Offscreen() : null;
         foreach (string level in levels)
         {
             var line = new JsonObject { ["level"] = level, ["loadMs"] = Math.Round(TimeLoad(level), 1) };
-            TimeTicks(level, line);
-            if (screen is not null) line["drawMs"] = TimeDrawing(level, screen);
+            TimeTicks(level, hour, line);
+            if (screen is not null) TimeDrawing(level, hour, screen, line);
             results.WriteLine(JsonValues.Line(line));
         }
     }
@@ -38,15 +45,15 @@ internal static class Benchmark
         return milliseconds;
     }
 
-    private static void TimeTicks(string level, JsonObject line)
+    private static void TimeTicks(string level, float? hour, JsonObject line)
     {
-        for (int i = 0; i < WarmUpRides; i++) Ride(level, _ => { });
+        for (int i = 0; i < WarmUpRides; i++) Ride(level, hour, _ => { });
 
         List<double> ticks = [], physics = [];
         long bytes = 0;
         for (int i = 0; i < MeasuredRides; i++)
         {
-            Ride(level, game =>
+            Ride(level, hour, game =>
             {
                 long started = 0, allocated = 0;
                 game.FrameStarting += () =>
@@ -67,32 +74,33 @@ internal static class Benchmark
         line["bytesPerTick"] = Math.Round((double)bytes / ticks.Count, 1);
     }
 
-    private static JsonObject TimeDrawing(string level, Offscreen screen)
+    private static void TimeDrawing(string level, float? hour, Offscreen screen, JsonObject line)
     {
-        JsonObject medians = [];
+        JsonObject medians = [], slowTenths = [], titleMedians = [], titleSlowTenths = [];
         List<double> notes = [], placings = [];
         long bytes = 0, measured = 0;
         foreach (Quality quality in Enum.GetValues<Quality>())
         {
             List<double> pictures = [];
-            Ride(level, game =>
+            Ride(level, hour, game =>
             {
-                while (game.Menu.quality != quality) game.Menu.QualityButton();
+                ChooseQuality(game, quality);
                 game.FrameEnded += () =>
                 {
                     // As in the window, which draws between the last two ticks.
                     notes.Add(Time(() => screen.AfterTick(game.World)) * 1000);
                     if (game.World.Frame % FramesBetweenPictures != 0) return;
 
-                    // The first picture after a gap pays for whatever the renderer keeps from one to the next.
-                    screen.Draw(game.World, share: PictureShare);
-                    placings.Add(Time(() => screen.Place(game.World, PictureShare)) * 1000);
                     long allocated = GC.GetAllocatedBytesForCurrentThread();
-                    pictures.Add(Time(() => screen.Draw(game.World, share: PictureShare)));
-                    (bytes, measured) = (bytes + GC.GetAllocatedBytesForCurrentThread() - allocated, measured + 1);
+                    pictures.Add(TimePicture(game.World, screen));
+                    (bytes, measured) = (bytes + GC.GetAllocatedBytesForCurrentThread() - allocated, measured + 2);
+                    placings.Add(Time(() => screen.Place(game.World, PictureShare)) * 1000);
                 };
             });
-            medians[quality.ToString()] = Percentile(pictures, 0.5);
+            (medians[quality.ToString()], slowTenths[quality.ToString()]) = (Percentile(pictures, 0.5), Percentile(pictures, 0.9));
+
+            List<double> title = TimeTitlePage(level, hour, screen, quality);
+            (titleMedians[quality.ToString()], titleSlowTenths[quality.ToString()]) = (Percentile(title, 0.5), Percentile(title, 0.9));
         }
         medians["NoteUs"] = Percentile(notes, 0.5);
         medians["PlaceUs"] = Percentile(placings, 0.5);
@@ -100,12 +108,48 @@ internal static class Benchmark
 
         var nothing = new World(new WorldOptions());
         medians["Empty"] = Percentile([.. Enumerable.Range(0, 21).Select(_ => Time(() => screen.Draw(nothing)))], 0.5);
-        return medians;
+        (line["drawMs"], line["drawP90Ms"], line["titleMs"], line["titleP90Ms"]) =
+            (medians, slowTenths, titleMedians, titleSlowTenths);
     }
 
-    private static void Ride(string level, Action<GameSession> watch)
+    private static List<double> TimeTitlePage(string level, float? hour, Offscreen screen, Quality quality)
     {
         using GameSession game = GameSession.In(level);
+        HoldClock(game, hour);
+        ChooseQuality(game, quality);
+        game.Menu.MenuSwitch();
+        game.Wait(TitleSettlingFrames);
+        List<double> pictures = [];
+        for (int i = 0; i < TitlePictures; i++)
+        {
+            game.Wait(FramesBetweenTitlePictures);
+            pictures.Add(TimePicture(game.World, screen));
+        }
+        return pictures;
+    }
+
+    private static void ChooseQuality(GameSession game, Quality quality)
+    {
+        while (game.Menu.quality != quality) game.Menu.QualityButton();
+    }
+
+    // The first picture after a gap pays for whatever the renderer keeps from one to the next.
+    private static double TimePicture(World world, Offscreen screen)
+    {
+        screen.Draw(world, share: PictureShare);
+        return Time(() => screen.Draw(world, share: PictureShare));
+    }
+
+    private static void HoldClock(GameSession game, float? hour)
+    {
+        if (hour is { } held && game.World.Find<SceneStart>() is { } start)
+            (start.timeDuration, start.time, start.chanceOfRain) = (HeldClock, held, 0);
+    }
+
+    private static void Ride(string level, float? hour, Action<GameSession> watch)
+    {
+        using GameSession game = GameSession.In(level);
+        HoldClock(game, hour);
         watch(game);
         LevelLines.Ride(game);
     }

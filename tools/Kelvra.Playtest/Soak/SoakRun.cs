@@ -2,7 +2,8 @@ using Kelvra.Engine.Physics;
 
 namespace Kelvra.Playtest;
 
-public sealed record SoakCounts(long Frames, int Pops, int Grinds, int Bails, int Replays, int LevelLoads, int Jolts);
+public sealed record SoakCounts(
+    long Frames, int Pops, int Grinds, int Bails, int Replays, int LevelLoads, int Jolts, int HiddenByScenery);
 
 public sealed class SoakFailure(string message) : Exception(message);
 
@@ -40,7 +41,7 @@ public sealed class SoakRun : IDisposable
     public IReadOnlyList<string> Script => script;
 
     public SoakCounts Counts =>
-        new(game.World.Frame, pops.Count, grinds.Count, bails.Count, replays.Count, levelLoads, camera.Jolts);
+        new(game.World.Frame, pops.Count, grinds.Count, bails.Count, replays.Count, levelLoads, camera.Jolts, camera.Hidden);
 
     public void Run(string level, int frames)
     {
@@ -76,7 +77,7 @@ public sealed class SoakRun : IDisposable
 
         CheckNumbers();
         CheckStillAboveGround();
-        camera.Watch();
+        if (camera.Watch() is { } jolt) throw Failure(jolt);
     }
 
     private void CheckNumbers()

@@ -84,6 +84,13 @@ internal static partial class MegaRamp
         deck.Rail([(DeckRail, -114), (DeckRail, -105)], height: 0.5f, Surface.Metal.Tinted(Red));
         deck.Bench((1, -124));
         deck.Person((0, -102), facing: 200, look: 3);
+
+        // Lamps along the fence light the skater from behind the camera, clear of the rail's lane.
+        foreach (float z in new[] { -128f, -117 })
+        {
+            deck.Lamp((-half + 0.7f, z), facing: 90, reach: 13);
+            deck.Lamp((half - 0.7f, z), facing: 270, reach: 13);
+        }
     }
 
     private static void Gate(Park park, string words, uint color)
@@ -91,6 +98,10 @@ internal static partial class MegaRamp
         MeshBuilder frame = park.Decor(Canvas.Tinted(color));
         foreach (float x in new[] { -6.3f, 6.3f }) frame.Box(new Vector3(x, 3.5f, 0), new Vector3(0.5f, 9, 0.5f));
         frame.Box(Vector3.Up * 7.4f, new Vector3(12.2f, 1.9f, 0.2f));
+
+        // A floodlight under the crossbar lights the drop into the run.
+        park.Flat(Surface.Lamp).Box(new Vector3(0, 6.3f, -0.3f), new Vector3(3, 0.25f, 0.6f));
+        park.PoolOfLight((0, -3), radius: 10, height: 6.2f);
         park.Sign((0, 6.6f, 0.05f), facing: 0, new Vector2(10, 1.6f), words, White, color);
     }
 

@@ -76,6 +76,9 @@ internal static partial class Warehouse
         static Vector3 Rafter(float wall, int i) => Tie(wall, i) + Vector3.Up * (Ridge - Eaves) * i / panels;
     }
 
+    // Pools this wide under pendants a bay apart leave darker floor between them at night.
+    private const float PoolRadius = 7.5f;
+
     private static void Pendant(Park park)
     {
         const float height = Eaves - 3;
@@ -83,7 +86,7 @@ internal static partial class Warehouse
         park.Flat(Surface.Plain.Tinted(Petrol))
             .Lathe(8, new(1.1f, height), new(0.5f, height + 0.7f), new(0.04f, height + 0.9f), new(0.04f, Eaves - 0.6f));
         park.Flat(Bulb).Lathe(8, new(0, height - 0.35f), new(1.05f, height));
-        park.PoolOfLight(default, radius: 10, height: height - 0.5f);
+        park.PoolOfLight(default, radius: PoolRadius, height: height - 0.5f);
     }
 
     /// <summary>From a side wall, which looks along +z, up to the ridge: windows, and the roof with a skylight in it.</summary>

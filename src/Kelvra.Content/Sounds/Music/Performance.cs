@@ -18,7 +18,7 @@ internal sealed class Performance : ISoundStream
 
     private readonly Song song;
     private readonly IEnumerator<Note> notes;
-    private readonly Dictionary<(Instrument, int Pitch, int Steps, int Take), float[]> takes = [];
+    private readonly Dictionary<(Instrument, int Pitch, int Steps, int Take), Take> takes = [];
     private readonly List<Sounding> sounding = [];
     private readonly RandomSource random = new(1);
     private readonly Reverb reverb = new();
@@ -71,19 +71,19 @@ internal sealed class Performance : ISoundStream
     {
         Track track = note.Track;
         var key = (track.Instrument, note.Pitch, track.Instrument.IsDrum ? 0 : note.Steps, take);
-        if (!takes.TryGetValue(key, out float[]? samples))
-            takes[key] = samples = track.Instrument.Play(note.Pitch, note.Steps * song.StepSeconds, take, random);
+        if (!takes.TryGetValue(key, out Take? made))
+            takes[key] = made = new Take(track.Instrument.Play(note.Pitch, note.Steps * song.StepSeconds, take, random));
 
-        float level = note.Force * MathF.Pow(10, track.Decibels / 20) * (1 - Unevenness * random.Value);
+        float level = note.Force * MathF.Pow(10, track.Decibels / 20) * (1 - Unevenness * random.Value) * made.Scale;
         var sends = new Vector4(MathF.Sqrt(1 - pan), MathF.Sqrt(1 + pan), track.Room, track.Echo);
-        sounding.Add(new Sounding(samples, StartOf(note) + AudioClip.Frames(Looseness * random.Value), level * sends));
+        sounding.Add(new Sounding(made.Samples, StartOf(note) + AudioClip.Frames(Looseness * random.Value), level * sends));
     }
 
     private void AddToDesk(Sounding note)
     {
         int offset = note.Start - frame, end = Math.Min(desk.Length, offset + note.Samples.Length);
-        (Vector4[] buses, float[] samples, Vector4 sends) = (desk, note.Samples, note.Sends);
-        for (int i = Math.Max(offset, 0); i < end; i++) buses[i] += samples[i - offset] * sends;
+        (Vector4[] buses, short[] samples, Vector4 sends) = (desk, note.Samples, note.Sends);
+        for (int i = Math.Max(offset, 0); i < end; i++) buses[i] += (float)samples[i - offset] * sends;
     }
 
     private void MixDown(Span<Vector2> block)
@@ -99,5 +99,22 @@ internal sealed class Performance : ISoundStream
         }
     }
 
-    private readonly record struct Sounding(float[] Samples, int Start, Vector4 Sends);
+    private readonly record struct Sounding(short[] Samples, int Start, Vector4 Sends);
+
+    /// <summary>A note as played, kept in 16 bits of its own loudest sample: half the memory of floats, and as clean.</summary>
+    private sealed class Take
+    {
+        public Take(float[] played)
+        {
+            float loudest = played.Length == 0 ? 0 : played.Max(MathF.Abs);
+            Scale = Math.Max(loudest, float.Epsilon) / short.MaxValue;
+            Samples = new short[played.Length];
+            for (int i = 0; i < played.Length; i++) Samples[i] = (short)MathF.Round(played[i] / Scale);
+        }
+
+        public short[] Samples { get; }
+
+        /// <summary>What one step of a sample stands for.</summary>
+        public float Scale { get; }
+    }
 }

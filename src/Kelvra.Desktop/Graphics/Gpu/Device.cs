@@ -8,6 +8,7 @@ internal sealed class Device
 {
     private readonly uint noVertices;
     private readonly uint[] blocks;
+    private readonly int[] givenSamples;
 
     public Device(GL gl)
     {
@@ -15,6 +16,7 @@ internal sealed class Device
         string name = gl.GetStringS(StringName.Renderer);
         IsSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software");
         MaxSamples = Math.Min(gl.GetInteger(GetPName.MaxColorTextureSamples), gl.GetInteger(GetPName.MaxDepthTextureSamples));
+        givenSamples = new int[MaxSamples + 1];
         HasAnisotropy = !IsSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
         Meshes = new(mesh => new GpuMesh(gl, mesh));
         Textures = new(texture => new GpuTexture(this, texture));
@@ -28,6 +30,18 @@ internal sealed class Device
     public int MaxSamples { get; }
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<Texture, GpuTexture> Textures { get; }
+
+    /// <summary>
+    /// How many samples a pixel gets when this many are asked for. A driver may round up, and one that offers only 4 makes
+    /// 2 cost as much as 4.
+    /// </summary>
+    public int SamplesGivenFor(int asked)
+    {
+        asked = Math.Clamp(asked, 1, MaxSamples);
+        if (asked == 1) return 1;
+        if (givenSamples[asked] == 0) givenSamples[asked] = AskForSamples(asked);
+        return givenSamples[asked];
+    }
 
     public void Bind(Texture texture) => Bind(Slot.Picture, Textures[texture].Handle);
 
@@ -57,6 +71,16 @@ internal sealed class Device
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)magFilter);
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, wrap);
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, wrap);
+    }
+
+    private int AskForSamples(int asked)
+    {
+        uint probe = Gl.GenTexture();
+        Gl.BindTexture(TextureTarget.Texture2DMultisample, probe);
+        Gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, (uint)asked, InternalFormat.Rgba8, 4, 4, true);
+        Gl.GetTexLevelParameter(GLEnum.Texture2DMultisample, 0, GLEnum.TextureSamples, out int given);
+        Gl.DeleteTexture(probe);
+        return Math.Max(given, asked);
     }
 
     /// <summary>Runs the current fragment shader over the whole target.</summary>

@@ -19,6 +19,9 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) wher
         }
     }
 
+    /// <summary>Whether the card has a copy already.</summary>
+    public bool Holds(TSource source) => copies.ContainsKey(source);
+
     /// <summary>Spares a copy from the next sweep.</summary>
     public void Keep(TSource source) => kept.Add(source);
 

@@ -12,9 +12,7 @@ internal sealed class GpuTexture : IDisposable
     {
         gl = device.Gl;
         device.Bind(Slot.Picture, Handle = gl.GenTexture());
-        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        SendWithSmallerCopies(texture.Pixels, texture.Width, texture.Height);
         device.Sample(device.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear, GLEnum.Linear, texture.Repeats);
 
         // The ground is seen at a slant, where without anisotropic filtering the proper copy is a blur.
@@ -23,6 +21,41 @@ internal sealed class GpuTexture : IDisposable
     }
 
     public uint Handle { get; }
+
+    // Halving on the processor takes milliseconds, where the driver's own mipmapping first spends a fifth of a second
+    // making shaders for it.
+    private void SendWithSmallerCopies(byte[] pixels, int width, int height)
+    {
+        Send(0, pixels, width, height);
+        byte[] smaller = new byte[Math.Max(width / 2, 1) * Math.Max(height / 2, 1) * 4];
+        for (int level = 1; width > 1 || height > 1; level++)
+        {
+            (int halfWidth, int halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+            Halve(pixels, width, height, smaller, halfWidth, halfHeight);
+            Send(level, smaller, halfWidth, halfHeight);
+            (pixels, smaller, width, height) = (smaller, level == 1 ? new byte[smaller.Length] : pixels, halfWidth, halfHeight);
+        }
+    }
+
+    private void Send(int level, ReadOnlySpan<byte> pixels, int width, int height) =>
+        gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, pixels[..(width * height * 4)]);
+
+    /// <summary>Each pixel of the smaller copy is the mean of the two by two (or fewer, at an odd edge) below it.</summary>
+    private static void Halve(byte[] from, int width, int height, byte[] to, int halfWidth, int halfHeight)
+    {
+        int stepX = width > 1 ? 4 : 0, stepY = height > 1 ? width * 4 : 0;
+        for (int y = 0; y < halfHeight; y++)
+            for (int x = 0; x < halfWidth; x++)
+            {
+                int source = (y * 2 * width + x * 2) * 4, target = (y * halfWidth + x) * 4;
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    int at = source + channel;
+                    to[target + channel] = (byte)((from[at] + from[at + stepX] + from[at + stepY] + from[at + stepX + stepY] + 2) >> 2);
+                }
+            }
+    }
 
     public void Dispose() => gl.DeleteTexture(Handle);
 }

@@ -20,6 +20,7 @@ internal enum Features
     DepthOfField = 1 << 9,
     Lamps = 1 << 10,
     Puddles = 1 << 11,
+    SmoothEdges = 1 << 12,
 }
 
 /// <summary>The texture unit of each sampler, by its name in the shaders.</summary>
@@ -41,6 +42,13 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
     }
 
     public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
+
+    public void Set(string name, ReadOnlySpan<int> values)
+    {
+        fixed (int* first = values) gl.Uniform1(Locate(name), (uint)values.Length, first);
+    }
+
+    public void Set(string name, int value) => gl.Uniform1(Locate(name), value);
 
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
 

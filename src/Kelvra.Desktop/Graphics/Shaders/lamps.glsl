@@ -1,11 +1,16 @@
 #ifdef LAMPS
+// Of the picture's lamps, those that reach what is drawn.
+uniform int lampsHere[8];
+uniform int lampsHereCount;
+
 // The lamps that light the picture after dark. They shine down and out, never up, and fade out at their reach.
 // Returns the light that they give a surface; what shines also gets their glints, already weighed by its gloss.
 vec3 lamplight(vec3 at, vec3 n, vec3 toEye, float gloss, inout vec3 glints)
 {
     vec3 light = vec3(0);
-    for (int i = 0; i < int(lampCount); i++)
+    for (int k = 0; k < lampsHereCount; k++)
     {
+        int i = lampsHere[k];
         vec3 toLamp = lampPlaces[i].xyz - at;
         float distanceSquared = dot(toLamp, toLamp);
         float fade = max(1.0 - distanceSquared * lampPlaces[i].w, 0.0);

@@ -58,6 +58,10 @@ public sealed partial class Camera : GameComponent
     {
         bool inPlay = !menu.PageOpen;
         regularCamera.AvoidObstacles = inPlay && !actionReplay.isInReplayMode;
+
+        // A replay's camera shows its keyframes exactly as they were set; swoops to and from the menu's views keep their pace.
+        regularCamera.Exact = actionReplay.isInReplayMode;
+        regularCamera.Steady = regularCamera.AvoidObstacles && menuCamTimer <= 0;
         if (inPlay) menuCamTimer = Max(menuCamTimer - Dt, 0);
 
         if (actionReplay.isInReplayMode) ReplayView();

@@ -23,17 +23,15 @@ public sealed partial class Notification : GameComponent
     /// <summary>The combo's worth, remembered because the landing clears it.</summary>
     public float scoreRem;
 
+    private Vector2 placedFor;
+
     private bool OutOfPlay => menu.pageNum != MenuPage.None || actionReplay.isInReplayMode;
 
-    protected override void OnStart()
-    {
-        float height = World.Screen.Height;
-        Node.Position = new Vector3(0, 0.75f * height, 0);
-        Node.LocalScale = new Vector3(0.0005f * height, 0.0005f * height, 0);
-    }
+    protected override void OnStart() => Place();
 
     protected override void OnFrame()
     {
+        if (placedFor != World.Screen.Size) Place();
         UpdateBanner();
         UpdateNotice();
 
@@ -88,6 +86,14 @@ public sealed partial class Notification : GameComponent
         scoreRem = 0;
         challengeBackground.LocalScale = CompletionPop;
         audioManager.Play("challengeAchived");
+    }
+
+    // Placed again whenever the window changes, or an upright screen would have the banner beside the stick.
+    private void Place()
+    {
+        float height = (placedFor = World.Screen.Size).Y;
+        Node.Position = new Vector3(0, 0.75f * height, 0);
+        Node.LocalScale = new Vector3(0.0005f * height, 0.0005f * height, 0);
     }
 
     private void ChooseNearestChallenge()

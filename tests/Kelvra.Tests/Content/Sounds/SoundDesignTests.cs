@@ -37,7 +37,7 @@ public sealed class SoundDesignTests : IDisposable
     {
         foreach (Sound sound in game.Audio.sounds)
         {
-            float[] samples = await ((SampledClip)sound.clip).Samples;
+            float[] samples = [.. (await ((SampledClip)sound.clip).Samples).Select(sample => sample / SampledClip.FullScale)];
             Assert.True(samples.Loudness is > 0.01f and < 1, $"{sound.name} has a loudness of {samples.Loudness}");
             Assert.True(samples.Max(Abs) <= 1, $"{sound.name} peaks at {samples.Max(Abs)}");
 

@@ -1,4 +1,5 @@
 using Kelvra.Content.Levels;
+using Kelvra.Engine.Ui;
 
 namespace Kelvra.Tests;
 
@@ -99,6 +100,26 @@ public sealed class ChallengeTests : TrickTest
 
         Assert.True(game.WaitUntil(() => !Notice.distanceFlag.IsActive));
     }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1600, 1200)]
+    public void A_banner_shown_before_the_window_is_reshaped_keeps_its_size_and_its_place_above_the_stick(int width, int height)
+    {
+        Roll(speed: 0, x: 100, z: -8);
+        Assert.True(Notice.challengeFlag.IsActive);
+        Vector2 size = Banner.Size;
+
+        game.World.Screen.Fit(width, height);
+        game.Wait(2);
+        Rect banner = Banner, screen = new(Vector2.Zero, game.World.Screen.Size);
+        Assert.Equal(size, banner.Size);
+        Assert.True(screen.Contains(banner.Min) && screen.Contains(banner.Max), "the banner is cut off");
+        Assert.InRange(banner.Min.Y, 0.7f * screen.Size.Y, 0.8f * screen.Size.Y);
+        Assert.True(banner.Min.Y > game.Joystick.joystickImg.ScreenArea.Max.Y, "the banner is beside the stick");
+    }
+
+    private Rect Banner => Notice.challengeFlag.Require<Box>().ScreenArea;
 
     private void Attempt(float x, Action trick)
     {

@@ -54,6 +54,33 @@ public class FollowCameraTests
         }
     }
 
+    [Theory]
+    [InlineData(80, 12, 5)]
+    [InlineData(80, 0, 20)]
+    [InlineData(89, 0, -5)]
+    public void Walking_over_the_spine_and_along_its_side_the_camera_never_jolts(float x, float z, float yaw)
+    {
+        using GameSession game = GameSession.In();
+        game.Place(new Vector3(x, 0.02f, z), yaw);
+        game.Wait(60);
+        game.Tap(game.WalkButton);
+        Assert.True(game.WaitUntil(() => game.Player.Walking, 90));
+        game.Wait(30);
+        var camera = new CameraWatch(game);
+        List<string> jolts = [];
+        game.FrameEnded += () =>
+        {
+            if (camera.Watch() is { } jolt) jolts.Add($"frame {game.World.Frame}: {jolt}");
+        };
+
+        game.HoldStick(0, 1);
+        game.Wait(300);
+
+        Assert.True(game.Player.Walking && game.Position.Z > 25, "the walk did not cross the spine");
+        Assert.Empty(jolts);
+        Assert.True(InPicture(game.World.View, game.Character.chest.Position));
+    }
+
     private static GameSession Settled(Vector3 start, float speed)
     {
         GameSession game = GameSession.In();

@@ -47,6 +47,25 @@ public class ReplayFilmingTests
         Assert.Equal(turns, Abs(DeltaAngle(yaw, ViewYaw(game))) > 10);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Coming_back_to_a_keyframe_shows_exactly_the_view_that_was_set_there(int presses)
+    {
+        using GameSession game = Editing();
+        for (int i = 0; i < presses; i++) game.TapEditorButton("Right");
+        game.ScrubTo(200);
+        game.DragFinger(OpenScreen, OpenScreen + new Vector2(470, 120));
+        game.TapEditorButton("AddKeyframe");
+        (Vector3 eye, Quaternion turn) = (game.World.View.Position, game.World.View.Rotation);
+
+        game.ScrubTo(100);
+        game.DragFinger(OpenScreen, OpenScreen + new Vector2(-300, -200));
+        game.ScrubTo(200);
+        Assert.Equal(eye, game.World.View.Position);
+        Assert.Equal(0, Quaternion.Angle(turn, game.World.View.Rotation), 0.01f);
+    }
+
     [Fact]
     public void Camera_and_speed_blend_into_a_keyframe_over_the_transition_that_was_dragged_out()
     {
