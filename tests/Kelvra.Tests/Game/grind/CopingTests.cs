@@ -173,9 +173,11 @@ public sealed class CopingTests : IDisposable
         game.Ollie(swipe);
     }
 
+    // A roll-out along the coping can leave the pipe over its open side, a short drop to the floor: the skater is back
+    // once the wheels are down below the transition.
     private void AssertBackInTheRamp()
     {
-        Assert.True(game.WaitUntil(() => game.Position.Y < 0.3f));
+        Assert.True(game.WaitUntil(() => game.Position.Y < 0.3f && game.Player.onGround > 0));
         Assert.True(game.RollingAway);
     }
 }
