@@ -87,7 +87,8 @@ public sealed class CopingTests : IDisposable
 
     // Tries that used to be held hovering over the ridge until the carriage took the skater back, or, near the spine's end, to
     // be let go a second time after the rail had run out and stopped dead beside it. The long front-truck grinds on the
-    // steepest spines used to be pressed through the face while the trucks still carried the board.
+    // steepest spines used to be pressed through the face while the trucks still carried the board, and those toward the
+    // warehouse spine's north end to ride on into the hall's wall.
     [Theory]
     [InlineData("Wilson Park", -49, 0.02f, 38, 100, 9, 25)]
     [InlineData("Wilson Park", -27, 0.02f, 38, 260, 9, 25)]
@@ -96,6 +97,7 @@ public sealed class CopingTests : IDisposable
     [InlineData("TestMap", 80, 0.02f, 6, 15, 11, 80)]
     [InlineData("SampleScene", -44.9f, -25.98f, 71.1f, 100, 10, 80)]
     [InlineData("SampleScene", -44.9f, -25.98f, 71.1f, 130, 10, 80)]
+    [InlineData("Kelvra Warehouse", 2, 0.02f, 24, 290, 12, 15)]
     public void A_tap_rolls_out_of_a_grind_on_a_spine_and_down_its_face(
         string level, float x, float y, float z, float yaw, float speed, int frames)
     {
