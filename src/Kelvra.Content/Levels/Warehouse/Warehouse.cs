@@ -91,7 +91,7 @@ internal static partial class Warehouse
     private static void VertRamp(Park park)
     {
         park.HalfPipe((-41.5f, 26), facing: 90, width: 19.2f, flat: 13, radius: 4.6f, Ply, sides: Sides);
-        park.Spine([(-8, 19), (-8, 35.6f)], new Slope(Radius: 4.5f, Height: 2), Ply, Sides);
+        park.Spine([(-8, 19), (-8, 30)], new Slope(Radius: 4.5f, Height: 2), Ply, Sides);
         park.QuarterPipe((-19.8f, 26), facing: 90, width: 19.2f, Mini.Radius, Ply, Mini.Height, deck: 3.3f, Sides);
     }
 

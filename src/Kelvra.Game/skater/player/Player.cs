@@ -53,8 +53,10 @@ public sealed partial class Player : GameComponent
     public float DistanceToCarriage => Node.DistanceTo(splineParent.Node);
 
     // A rolling board may dip into what it hits, so that the bail volumes reach it. The ground rays report a landing
-    // before the board has stopped falling, though, and at great speed it would pass right through.
-    private bool MayDipIntoObstacles => Riding && onGround >= SettleTime && !splineParent.Grinding && Speed <= TunnellingSpeed;
+    // before the board has stopped falling, though, and at great speed it would pass right through. Off a rail the
+    // contact time runs on from the grind while the thin trucks still carry the board: they must not pass through a face.
+    private bool MayDipIntoObstacles => Riding && onGround >= SettleTime && !splineParent.Grinding && Speed <= TunnellingSpeed
+        && microTricks.RollsOnCapsule;
 
     /// <summary>Steps off the board when slow enough, and bails otherwise.</summary>
     public void Fall()

@@ -13,6 +13,9 @@ public sealed partial class MicroTricks
 
     public required Node rideCollider, frontTruck, backTruck, deck;
 
+    /// <summary>The board rolls on its capsule, rather than resting on its trucks and deck.</summary>
+    public bool RollsOnCapsule => rideCollider.Active;
+
     public void Colliders()
     {
         bool clearOfRail = player.onGround < -0.3f || (player.rb.Velocity.Y < 0 && player.onGround < 0)

@@ -86,18 +86,27 @@ public sealed class CopingTests : IDisposable
     }
 
     // Tries that used to be held hovering over the ridge until the carriage took the skater back, or, near the spine's end, to
-    // be let go a second time after the rail had run out and stopped dead beside it.
+    // be let go a second time after the rail had run out and stopped dead beside it. The long front-truck grinds on the
+    // steepest spines used to be pressed through the face while the trucks still carried the board, and those toward the
+    // warehouse spine's north end to ride on into the hall's wall.
     [Theory]
-    [InlineData("Wilson Park", -49, 38, 100, 9)]
-    [InlineData("Wilson Park", -27, 38, 260, 9)]
-    [InlineData("TestMap", 80, 6, -20, 11)]
-    public void A_tap_rolls_out_of_a_grind_on_a_spine_and_down_its_face(string level, float x, float z, float yaw, float speed)
+    [InlineData("Wilson Park", -49, 0.02f, 38, 100, 9, 25)]
+    [InlineData("Wilson Park", -27, 0.02f, 38, 260, 9, 25)]
+    [InlineData("TestMap", 80, 0.02f, 6, -20, 11, 25)]
+    [InlineData("TestMap", 80, 0.02f, 6, 15, 11, 50)]
+    [InlineData("TestMap", 80, 0.02f, 6, 15, 11, 80)]
+    [InlineData("SampleScene", -44.9f, -25.98f, 71.1f, 100, 10, 80)]
+    [InlineData("SampleScene", -44.9f, -25.98f, 71.1f, 130, 10, 80)]
+    [InlineData("Kelvra Warehouse", 2, 0.02f, 24, 290, 12, 15)]
+    public void A_tap_rolls_out_of_a_grind_on_a_spine_and_down_its_face(
+        string level, float x, float y, float z, float yaw, float speed, int frames)
     {
         game.EnterLevel(level);
         game.Wait(60);
-        game.Place(new Vector3(x, 0.02f, z), yaw, speed);
+        game.Place(new Vector3(x, y, z), yaw, speed);
         Assert.True(game.LocksOn());
-        game.Wait(25);
+        game.Wait(frames);
+        Assert.True(Carriage.Grinding);
 
         game.Tap(TouchGestures.OpenPad);
 
@@ -166,9 +175,11 @@ public sealed class CopingTests : IDisposable
         game.Ollie(swipe);
     }
 
+    // A roll-out along the coping can leave the pipe over its open side, a short drop to the floor: the skater is back
+    // once the wheels are down below the transition.
     private void AssertBackInTheRamp()
     {
-        Assert.True(game.WaitUntil(() => game.Position.Y < 0.3f));
+        Assert.True(game.WaitUntil(() => game.Position.Y < 0.3f && game.Player.onGround > 0));
         Assert.True(game.RollingAway);
     }
 }
