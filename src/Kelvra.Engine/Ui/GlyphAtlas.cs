@@ -78,15 +78,8 @@ internal sealed class GlyphAtlas
             StrokeWidth = 2 * rim,
         };
         using SKMaskFilter fade = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Max(rim * HaloFade / HaloRim, 0.5f));
-        using var fadePaint = new SKPaint
-        {
-            Color = SKColors.White,
-            IsAntialias = true,
-            Style = SKPaintStyle.StrokeAndFill,
-            StrokeJoin = SKStrokeJoin.Round,
-            StrokeWidth = 2 * rim,
-            MaskFilter = fade,
-        };
+        using SKPaint fadePaint = rimPaint.Clone();
+        fadePaint.MaskFilter = fade;
         for (int i = 0; i < outlines.Length; i++)
         {
             using SKPath outline = outlines[i];
