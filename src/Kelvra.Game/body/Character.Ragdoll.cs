@@ -12,6 +12,9 @@ public sealed partial class Character
     /// </summary>
     private const float RidingGrace = 0.1f;
 
+    /// <summary>Squared length of a direction laid flat under which it points too nearly straight up to steer by.</summary>
+    private const float NoHeading = 1e-4f;
+
     public required Ragdoll ragdoll;
     public required GetUpPose getUp;
     public bool isRagdoll;
@@ -62,10 +65,19 @@ public sealed partial class Character
         if (isRagdoll) return;
 
         getUp.Begin(RiseFromFrontSeconds, RiseFromBackSeconds);
-        player.Node.Position = hips.Position;
+        player.Node.SetPose(hips.Position, Upright(player.Node));
         ResetPositionsAndRotations();
         anim.Play(getUp.FaceUp ? PushStates.RiseFromBack : PushStates.RiseFromFront, PushStates.Layer);
         score.ScoreReset();
+    }
+
+    // The walker still leans as the rider did on a ramp's face when he bailed; a walker is held upright, and the body rises
+    // on him, so he stands up straight where the body lies and keeps his heading.
+    private static Quaternion Upright(Node walker)
+    {
+        Vector3 ahead = walker.Forward.OnPlane(Vector3.Up);
+        if (ahead.LengthSquared() < NoHeading) ahead = walker.Up.OnPlane(Vector3.Up);
+        return ahead.LengthSquared() < NoHeading ? walker.Rotation : Quaternion.Look(ahead);
     }
 
     // Back on the board, the skater has no more getting up to do.
