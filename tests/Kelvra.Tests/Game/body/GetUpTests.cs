@@ -24,6 +24,7 @@ public sealed class GetUpTests : IDisposable
     [InlineData(60, 0, 0, 9, false)] // on the half pipe's slope
     [InlineData(60, 0, 0, 12, true)] // up the slope, face up
     [InlineData(60, -3, 180, 11, false)] // low on the slope in the other stance, the walker leaning as the rider did
+    [InlineData(60, -3, 180, 12, false)] // thrown up to the coping, legs over the edge
     [InlineData(80, 10, 0, 9, false)] // high on the face of the spine
     public void The_body_rises_from_where_it_lies_without_a_jump_or_a_limb_in_the_ground(
         float x, float z, float yaw, float speed, bool faceUp)
