@@ -14,16 +14,20 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args is not ([] or ["--data", { Length: > 0 }]))
+        if (args is not ([] or ["--data", { Length: > 0 }] or ["--tour"]))
         {
-            Console.Error.WriteLine("Usage: Kelvra.Desktop [--data DIR], where DIR is the folder of the save file.");
+            Console.Error.WriteLine("Usage: Kelvra.Desktop [--data DIR | --tour], where DIR is the folder of the save file.");
             return BadArguments;
         }
 
-        string dataFolder = args is [_, var chosen] ? Path.GetFullPath(chosen) : UserDataFolder();
+        // A tour changes the settings, so it keeps a save file of its own.
+        bool touring = args is ["--tour"];
+        string dataFolder = args is [_, var chosen] ? Path.GetFullPath(chosen)
+            : touring ? Directory.CreateTempSubdirectory("kelvra-tour-").FullName
+            : UserDataFolder();
         try
         {
-            Play(dataFolder);
+            Play(dataFolder, touring);
             return 0;
         }
         catch (PlatformException missing)
@@ -43,7 +47,7 @@ internal static class Program
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Kelvra");
 
-    private static void Play(string dataFolder)
+    private static void Play(string dataFolder, bool touring)
     {
         // The first level loads while the graphics driver starts. Its log is held back in case no window opens.
         var log = new StreamWriter(Console.OpenStandardOutput());
@@ -63,7 +67,12 @@ internal static class Program
 
         _ = SoundSetup.PrepareEffects();
         using var loop = new GameLoop(world, window, renderer, start: SDL.SDL3.SDL_GetTicksNS());
-        while (!loop.WantsToQuit) loop.RunFrame();
+        Tour? tour = touring ? new Tour(world, Console.Out) : null;
+        while (!loop.WantsToQuit && tour?.IsOver != true)
+        {
+            loop.RunFrame();
+            tour?.AfterPicture();
+        }
     }
 
     private static World Boot(string dataFolder, TextWriter log)

@@ -15,7 +15,8 @@ internal sealed class InterfacePass(Device device)
     {
         Vector2 pixelsPerUnit = new Vector2(screen.Width, screen.Height) / world.Screen.Size;
         DrawList list = world.Ui.Draw(pixelsPerUnit.Y);
-        foreach (UiBatch batch in list.Batches) batch.Texture?.PaintAhead();
+        foreach (UiBatch batch in list.Batches)
+            if (batch.Texture is { } texture && !device.Textures.Holds(texture)) texture.PaintAhead();
         stream.Send(list.Vertices);
 
         gl.Enable(EnableCap.Blend);
@@ -24,7 +25,7 @@ internal sealed class InterfacePass(Device device)
         {
             shader.Use(texture is null ? Features.None : Features.Textured);
             shader.Set("screen", new Vector4(world.Screen.Size, 0, 0));
-            if (texture is not null) device.Bind(texture);
+            if (texture is not null) Bind(texture);
 
             Vector2 corner = Vector2.Round(clip.Min * pixelsPerUnit), size = Vector2.Round(clip.Max * pixelsPerUnit) - corner;
             gl.Scissor((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
@@ -32,5 +33,14 @@ internal sealed class InterfacePass(Device device)
         }
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
+    }
+
+    // The interface lives as long as the game, and so do its pictures on the card, which then has the only copy: the
+    // glyphs and the title page's pictures would otherwise hold some 30 MB twice, or be painted again on every return.
+    private void Bind(Texture texture)
+    {
+        device.Bind(texture);
+        device.Textures.KeepForGood(texture);
+        texture.ForgetPixels();
     }
 }

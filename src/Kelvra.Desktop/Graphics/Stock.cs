@@ -46,7 +46,8 @@ internal sealed class Stock(Device device)
 
     private void SendAll(List<Drawable> drawables)
     {
-        foreach (Texture texture in textures) texture.PaintAhead();
+        foreach (Texture texture in textures)
+            if (!device.Textures.Holds(texture)) texture.PaintAhead();
         foreach (Drawable drawable in drawables) device.Meshes[drawable.Renderer.Mesh].Refresh();
         foreach (Texture texture in textures) device.Bind(texture);
     }

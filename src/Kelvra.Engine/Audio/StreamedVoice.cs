@@ -25,7 +25,14 @@ internal sealed class StreamedVoice : Voice
         played += block.Length;
         framesLeft -= block.Length;
         RanOut = framesLeft <= 0;
+        if (RanOut) LetGo();
     }
+
+    /// <summary>
+    /// A song's notes, made once and kept for when they come again, are the most memory that sound takes, and its channel
+    /// remembers the voice until the song is played again.
+    /// </summary>
+    private void LetGo() => making = making.ContinueWith(_ => (stream, playing, coming) = (null, [], []));
 
     private void TakeNextStretch()
     {

@@ -28,7 +28,9 @@ public sealed class Texture
     /// <summary>Starts painting on another thread, so that many pictures which are needed at once share the cores.</summary>
     public void PaintAhead()
     {
-        if (!pixels.IsValueCreated) Task.Run(() => pixels.Value);
+        // These pixels, even if they are forgotten meanwhile: painting a picture twice at once would share its paths.
+        Lazy<byte[]> painting = pixels;
+        if (!painting.IsValueCreated) Task.Run(() => painting.Value);
     }
 
     /// <summary>Frees the pixels. They are painted again if they are asked for.</summary>
@@ -40,14 +42,22 @@ public sealed class Texture
     public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>
         new(name, width, height, () =>
         {
-            // Painted straight into the array that is kept, so that no second copy of the pixels is ever made.
-            byte[] pixels = GC.AllocateUninitializedArray<byte>(width * height * 4, pinned: true);
+            // Painted straight into the array that is kept, so that no second copy of the pixels is ever made. It is
+            // pinned only while painting: the pinned heap is never compacted, and a level's forgotten pixels would leave
+            // it full of holes.
+            byte[] pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
             var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var surface = SKSurface.Create(layout, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), width * 4))
+            var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+            try
             {
+                using var surface = SKSurface.Create(layout, pin.AddrOfPinnedObject(), width * 4);
                 surface.Canvas.Clear();
                 draw(surface.Canvas);
                 surface.Canvas.Flush();
+            }
+            finally
+            {
+                pin.Free();
             }
             return pixels;
         })

@@ -80,9 +80,10 @@ internal sealed class GlyphAtlas
         using SKMaskFilter fade = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Max(rim * HaloFade / HaloRim, 0.5f));
         using SKPaint fadePaint = rimPaint.Clone();
         fadePaint.MaskFilter = fade;
+        // The outlines are kept, since a picture whose pixels were forgotten is painted again for a second graphics card.
         for (int i = 0; i < outlines.Length; i++)
         {
-            using SKPath outline = outlines[i];
+            SKPath outline = outlines[i];
             canvas.SetMatrix(SKMatrix.CreateTranslation(corners[i].X - bounds[i].Left, corners[i].Y - bounds[i].Top));
             if (rim > 0)
             {

@@ -6,6 +6,7 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) wher
     private readonly Dictionary<TSource, TCopy> copies = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<TSource> used = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<TSource> kept = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<TSource> lasting = new(ReferenceEqualityComparer.Instance);
 
     public int Count => copies.Count;
 
@@ -25,12 +26,15 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) wher
     /// <summary>Spares a copy from the next sweep.</summary>
     public void Keep(TSource source) => kept.Add(source);
 
+    /// <summary>Spares a copy from every sweep.</summary>
+    public void KeepForGood(TSource source) => lasting.Add(source);
+
     /// <summary>Frees all but what is kept and, if wanted, what was asked for since the last sweep.</summary>
     public void Sweep(bool spareRecent)
     {
         foreach ((TSource source, TCopy copy) in copies)
         {
-            if (kept.Contains(source) || (spareRecent && used.Contains(source))) continue;
+            if (kept.Contains(source) || lasting.Contains(source) || (spareRecent && used.Contains(source))) continue;
             copy.Dispose();
             copies.Remove(source);
         }
