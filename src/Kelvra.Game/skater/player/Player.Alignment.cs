@@ -1,3 +1,5 @@
+using Kelvra.Engine.Physics;
+
 namespace Kelvra.Game;
 
 // Keeps the skater square to the ground: to what is underfoot, or in the air to what is coming.
@@ -69,8 +71,11 @@ public sealed partial class Player
 
     private (Vector3 Normal, float Distance, float Gain) GroundTarget()
     {
-        float gain = onGround < 0.2f ? LandingSnapGain : 10 * Vector3.Angle(Node.Up, onGroundHit.Normal) + 30;
-        return (onGroundHit.Normal, onGroundHit.Distance, gain);
+        // Just above the ground with the wheels still off it, the wheels' last touch may have been another surface: the face
+        // of a spine that was slid off its end. Turned to that, the board could never set its wheels on the floor.
+        RayHit ground = onGround > 0 ? onGroundHit : groundAlignmentHit;
+        float gain = onGround < 0.2f ? LandingSnapGain : 10 * Vector3.Angle(Node.Up, ground.Normal) + 30;
+        return (ground.Normal, ground.Distance, gain);
     }
 
     private (Vector3 Normal, float Distance, float Gain) AirTarget()

@@ -88,7 +88,8 @@ public sealed class CopingTests : IDisposable
     // Tries that used to be held hovering over the ridge until the carriage took the skater back, or, near the spine's end, to
     // be let go a second time after the rail had run out and stopped dead beside it. The long front-truck grinds on the
     // steepest spines used to be pressed through the face while the trucks still carried the board, and those toward the
-    // warehouse spine's north end to ride on into the hall's wall.
+    // warehouse spine's north end to ride on into the hall's wall. Those let go at a slant, who slide off the spine's end, used
+    // to come down leaning as steeply as its face and stay so on the floor.
     [Theory]
     [InlineData("Wilson Park", -49, 0.02f, 38, 100, 9, 25)]
     [InlineData("Wilson Park", -27, 0.02f, 38, 260, 9, 25)]
@@ -98,6 +99,8 @@ public sealed class CopingTests : IDisposable
     [InlineData("SampleScene", -44.9f, -25.98f, 71.1f, 100, 10, 80)]
     [InlineData("SampleScene", -44.9f, -25.98f, 71.1f, 130, 10, 80)]
     [InlineData("Kelvra Warehouse", 2, 0.02f, 24, 290, 12, 15)]
+    [InlineData("TestMap", 76.8f, 0.02f, 29.5f, 155, 13, 30)]
+    [InlineData("TestMap", 76.8f, 0.02f, 10.5f, 25, 12, 15)]
     public void A_tap_rolls_out_of_a_grind_on_a_spine_and_down_its_face(
         string level, float x, float y, float z, float yaw, float speed, int frames)
     {
@@ -111,6 +114,7 @@ public sealed class CopingTests : IDisposable
         game.Tap(TouchGestures.OpenPad);
 
         Assert.True(Carriage.rollOut > 0);
+        Assert.True(RollsDownTheFace());
         Assert.True(game.RidesOn());
     }
 
@@ -160,6 +164,14 @@ public sealed class CopingTests : IDisposable
 
         game.Lift();
         AssertBackInTheRamp();
+    }
+
+    /// <summary>Within a second and a half: off the rail, the wheels down and square to the ground under them, and no bail.</summary>
+    private bool RollsDownTheFace()
+    {
+        bool down = game.WaitUntil(() => game.Tricks.Bailing || (Carriage.grind < -0.3f && game.Player.onGround > 0.2f
+            && game.RollingAway && Vector3.Angle(game.Player.Node.Up, game.Player.groundAlignmentHit.Normal) < 15), 90);
+        return down && !game.Tricks.Bailing;
     }
 
     private void RideAtWall(float speed)
