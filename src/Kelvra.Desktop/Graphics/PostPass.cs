@@ -37,7 +37,11 @@ internal sealed class PostPass(Device device)
         finish.Use(features);
         finish.Set("focus", focus);
         finish.Set("lens", new Vector4(new Vector2(screen.Width, screen.Height).Normalized, FishEyeBulge, 0));
-        if (smoothEdges) finish.Set("texel", new Vector4(Vector2.One / new Vector2(scene.Canvas.Width, scene.Canvas.Height), 0, 0));
+        if (smoothEdges)
+        {
+            var pixels = new Vector2(scene.Canvas.Width, scene.Canvas.Height);
+            finish.Set("texel", new Vector4(Vector2.One / pixels, pixels.X, pixels.Y));
+        }
         device.Bind(Slot.Picture, scene.Color);
         device.CoverTarget();
     }

@@ -26,6 +26,8 @@ internal sealed class ShadowPass(Device device)
     private readonly int largestMovingMap = device.IsSoftware ? 1024 : 2048;
     private Coverage still;
     private int stillCasters;
+    private Patch moversBefore;
+    private int movingMapSize;
 
     /// <param name="focus">Where the action is, for a view that looks down on it from afar.</param>
     public void Draw(World world, List<Drawable> drawables, in Viewpoint viewpoint, Node? focus, int size, ref FrameUniforms frame)
@@ -88,11 +90,13 @@ internal sealed class ShadowPass(Device device)
         foreach (Drawable drawable in drawables)
             if (drawable.Renderer.CastsShadow && drawable.IsStill == stillOnes) queue.Add(drawable);
 
+        ReadOnlySpan<MeshQueue.Item> items = queue.Sorted();
         map.Bind(coverage.Size, coverage.Size);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
+        if (stillOnes) gl.Clear(ClearBufferMask.DepthBufferBit);
+        else ClearAroundMovers(items, coverage);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1, 1);
-        foreach (MeshQueue.Item item in queue.Sorted())
+        foreach (MeshQueue.Item item in items)
         {
             if (item.IsSeeThrough) continue;
             shader.Use(Features.DepthOnly | item.Shape);
@@ -104,6 +108,50 @@ internal sealed class ShadowPass(Device device)
             queue.Draw(item, shader);
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    /// <summary>
+    /// What moves covers little of its map, and clearing all of it cost a third of drawing it; only where the movers
+    /// stand now or stood the time before is cleared, and the rest still holds nothing.
+    /// </summary>
+    private void ClearAroundMovers(ReadOnlySpan<MeshQueue.Item> items, in Coverage coverage)
+    {
+        Matrix4x4 toClip = coverage.ToClip;
+        Patch now = default;
+        foreach (MeshQueue.Item item in items) now = now.Including(Patch.Covering(item.Bounds.Transformed(toClip), coverage.Size));
+
+        // A map made anew holds whatever its memory held.
+        Patch stale = coverage.Size == movingMapSize ? moversBefore : Patch.Whole(coverage.Size);
+        (moversBefore, movingMapSize) = (now, coverage.Size);
+        Patch cleared = now.Including(stale);
+        if (cleared.IsEmpty) return;
+
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(cleared.Left, cleared.Bottom, (uint)(cleared.Right - cleared.Left), (uint)(cleared.Top - cleared.Bottom));
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>A rectangle of a map's texels; the default holds none.</summary>
+    private readonly record struct Patch(int Left, int Bottom, int Right, int Top)
+    {
+        // Rasterising may reach a texel past a box's edge.
+        private const int Margin = 1;
+
+        public bool IsEmpty => Right <= Left || Top <= Bottom;
+
+        public static Patch Whole(int size) => new(0, 0, size, size);
+
+        public static Patch Covering(in Bounds clipped, int size)
+        {
+            Vector3 low = (clipped.Min * 0.5f + new Vector3(0.5f)) * size, high = (clipped.Max * 0.5f + new Vector3(0.5f)) * size;
+            return new Patch(
+                Math.Max((int)MathF.Floor(low.X) - Margin, 0), Math.Max((int)MathF.Floor(low.Y) - Margin, 0),
+                Math.Min((int)MathF.Ceiling(high.X) + Margin, size), Math.Min((int)MathF.Ceiling(high.Y) + Margin, size));
+        }
+
+        public Patch Including(in Patch other) => IsEmpty ? other : other.IsEmpty ? this : new(
+            Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
     }
 
     /// <summary>The square, seen from the light, that a map covers.</summary>

@@ -45,6 +45,15 @@ public sealed class RendererTests : IDisposable
             Assert.Equal(sunlit, GroundAt(1, 3).Y, 0.02f);
             Assert.True(GroundAt(1, -3).Y < sunlit * 0.75f);
         }
+
+        // On the move it is in the map of what moves, which forgets where it stood a picture ago.
+        slab.Position = new(-2, 3, -3);
+        Wait(1);
+        Assert.True(GroundAt(-4, -3).Y < sunlit * 0.75f);
+        slab.Position = new(-2, 3, 3);
+        Wait(1);
+        Assert.Equal(sunlit, GroundAt(-4, -3).Y, 0.02f);
+        Assert.True(GroundAt(-4, 3).Y < sunlit * 0.75f);
     }
 
     [Fact]

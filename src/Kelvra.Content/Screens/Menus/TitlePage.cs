@@ -22,8 +22,8 @@ internal sealed class TitlePage
 
     private const float GridWidthShare = 0.92f, GridHeightShare = 0.36f, MostGridScale = 1.1f;
 
-    private static readonly Texture Dusk =
-        Texture.Shade("Dusk", 1, 64, uv => Theme.Ink with { A = Lerp(0.1f, 0.8f, uv.Y * uv.Y) });
+    // The level darkens towards the bottom, where the tiles and the prompt stand.
+    private static float Dusk(float down) => Lerp(0.1f, 0.8f, down * down);
 
     private static readonly (string Label, Texture Icon, Action<Menu> Open)[] Entries =
     [
@@ -52,7 +52,7 @@ internal sealed class TitlePage
     {
         Page = page;
         page.Add<Button>().Clicked += page.MenuCall(menu => menu.MenuSwitch());
-        page.Show(new Image { Texture = Dusk, Stretch = (true, true) }.At(Align.Centre));
+        page.Show(new Gradient { Color = Theme.Ink, OpacityAt = Dusk, Stretch = (true, true) }.At(Align.Centre));
 
         Image banner = AddBanner(page);
         Node title = page.CreateChild("Title"), buttons = page.CreateChild("TitleButtons");

@@ -6,18 +6,28 @@ in vec2 vUv;
 out vec4 result;
 
 #ifdef SMOOTH_EDGES
-// xy: the size of one of the picture's pixels.
+// xy: the size of one of the picture's pixels; zw: how many there are across and up.
 uniform vec4 texel;
 
 float brightness(vec3 color) { return dot(color, vec3(0.3, 0.59, 0.11)); }
+
+// A neighbour of the picture's pixel under uv, read as it is: unfiltered reads cost a software renderer far less.
+float brightnessBeside(ivec2 under, ivec2 step)
+{
+    return brightness(texelFetch(picture, clamp(under + step, ivec2(0), ivec2(texel.zw) - 1), 0).rgb);
+}
+
+// The picture has no smaller copies, and naming the one there is spares working out which to read.
+vec3 at(vec2 uv) { return textureLod(picture, uv, 0.0).rgb; }
 
 // Where the four diagonal neighbours tell of an edge, blends along it, so that a stair of pixels reads as a line.
 vec3 smoothed(vec2 uv)
 {
     vec2 t = texel.xy;
-    vec3 middle = texture(picture, uv).rgb;
-    float nw = brightness(texture(picture, uv + vec2(-t.x, t.y)).rgb), ne = brightness(texture(picture, uv + t).rgb);
-    float sw = brightness(texture(picture, uv - t).rgb), se = brightness(texture(picture, uv + vec2(t.x, -t.y)).rgb);
+    ivec2 under = ivec2(uv * texel.zw);
+    vec3 middle = at(uv);
+    float nw = brightnessBeside(under, ivec2(-1, 1)), ne = brightnessBeside(under, ivec2(1, 1));
+    float sw = brightnessBeside(under, ivec2(-1, -1)), se = brightnessBeside(under, ivec2(1, -1));
     float here = brightness(middle);
     float least = min(here, min(min(nw, ne), min(sw, se))), most = max(here, max(max(nw, ne), max(sw, se)));
     if (most - least < max(0.04, most * 0.15)) return middle;
@@ -25,8 +35,8 @@ vec3 smoothed(vec2 uv)
     vec2 along = vec2((sw + se) - (nw + ne), (ne + se) - (nw + sw));
     float faint = max((nw + ne + sw + se) * 0.03, 0.008);
     along = clamp(along / (min(abs(along.x), abs(along.y)) + faint), -4.0, 4.0) * t;
-    vec3 near = (texture(picture, uv - along * 0.17).rgb + texture(picture, uv + along * 0.17).rgb) * 0.5;
-    vec3 wide = near * 0.5 + (texture(picture, uv - along * 0.5).rgb + texture(picture, uv + along * 0.5).rgb) * 0.25;
+    vec3 near = (at(uv - along * 0.17) + at(uv + along * 0.17)) * 0.5;
+    vec3 wide = near * 0.5 + (at(uv - along * 0.5) + at(uv + along * 0.5)) * 0.25;
     float reach = brightness(wide);
     return reach < least || reach > most ? near : wide;
 }

@@ -1,0 +1,36 @@
+namespace Kelvra.Engine.Ui;
+
+/// <summary>
+/// Its colour over all of its area, more opaque or less from the top down. It is drawn as bands of plain triangles:
+/// a software renderer fills the screen with them several times faster than with a stretched picture.
+/// </summary>
+public sealed class Gradient : Graphic
+{
+    // Enough that a smooth curve of opacity shows no bends.
+    private const int Bands = 16;
+
+    /// <summary>How opaque it is at a share of the way down, from 0 at the top to 1 at the bottom.</summary>
+    public required Func<float, float> OpacityAt { get; init; }
+
+    internal override void Draw(DrawList list, in Pen pen)
+    {
+        list.Use(null);
+        Vector4 color = UiVertex.Premultiply(pen.Color);
+        (UiVertex Left, UiVertex Right) above = Edge(pen, color, 0);
+        for (int band = 1; band <= Bands; band++)
+        {
+            (UiVertex Left, UiVertex Right) below = Edge(pen, color, (float)band / Bands);
+            list.AddTriangle(above.Left, above.Right, below.Right);
+            list.AddTriangle(above.Left, below.Right, below.Left);
+            above = below;
+        }
+    }
+
+    private (UiVertex Left, UiVertex Right) Edge(in Pen pen, Vector4 color, float down)
+    {
+        float y = Lerp(Area.Max.Y, Area.Min.Y, down);
+        Vector4 shade = color * OpacityAt(down);
+        return (new UiVertex(pen.Place(new Vector2(Area.Min.X, y)), Vector2.Zero, shade),
+            new UiVertex(pen.Place(new Vector2(Area.Max.X, y)), Vector2.Zero, shade));
+    }
+}
