@@ -60,6 +60,7 @@ internal static class Program
         world.Screen.Fit(window.Canvas.Width, window.Canvas.Height);
         renderer.DrawInterfaceAlone(world, window.Canvas);
         window.Present();
+        StartLog.Shown(world, "Title page");
 
         _ = SoundSetup.PrepareEffects();
         using var loop = new GameLoop(world, window, renderer, start: SDL.SDL3.SDL_GetTicksNS());
