@@ -25,7 +25,22 @@ public static class LevelList
     public static void BuildAndKeep(World world, string name) => Levels[name].Kept.Value.Load(world, name);
 
     /// <summary>Lays the level out for this visit alone, so that leaving it frees its memory.</summary>
-    public static void BuildAfresh(World world, string name) => new Level(Levels[name].LayOut).Load(world, name);
+    public static void BuildAfresh(World world, string name) => LayOut(name).Load(world, name);
+
+    /// <summary>Lays a level out for one visit. It needs no world, so it can be done on another thread.</summary>
+    public static Level LayOut(string name) => new(Levels[name].LayOut);
+
+    /// <summary>As <see cref="BuildAfresh"/>, but the first visit to that level takes the layout already under way.</summary>
+    public static Action<World, string> BuildAfresh(string name, Task<Level> laidOut)
+    {
+        Task<Level>? ahead = laidOut;
+        return (world, asked) =>
+        {
+            Level level = asked == name && ahead is not null ? ahead.GetAwaiter().GetResult() : LayOut(asked);
+            ahead = null;
+            level.Load(world, asked);
+        };
+    }
 
     private static (Action<Park>, Lazy<Level>) Plan(Action<Park> layOut) => (layOut, new(() => new Level(layOut)));
 }
