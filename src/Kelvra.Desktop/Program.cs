@@ -52,13 +52,14 @@ internal static class Program
     {
         // The game boots, and its first level is laid out beside it, while the graphics driver starts. The log is held
         // back in case no window opens.
-        Task<Level> firstLevel = Task.Run(() => LevelList.LayOut(Menu.FirstLevel));
+        Task<Level> firstLevel = Task.Run(() => PaintAhead(LevelList.LayOut(Menu.FirstLevel)));
         var log = new StreamWriter(Console.OpenStandardOutput());
         Task<World> booting = Task.Run(() => Boot(dataFolder, log, firstLevel));
         using GlWindow window = GlWindow.Open(WindowWidth, WindowHeight);
         WindowIcon.Set(window);
         var renderer = new Renderer(window.Device);
         renderer.Prepare();
+        renderer.SendAhead(firstLevel.GetAwaiter().GetResult().Shown);
 
         World world = booting.GetAwaiter().GetResult();
         log.Flush();
@@ -91,6 +92,14 @@ internal static class Program
             foreach (Material material in renderer.Materials)
                 material.Texture?.PaintAhead();
         return world;
+    }
+
+    private static Level PaintAhead(Level level)
+    {
+        foreach (Model model in level.Shown)
+            foreach (Material material in model.Materials)
+                material.Texture?.PaintAhead();
+        return level;
     }
 
     private static void PaintAhead(DrawList interfaceShown)

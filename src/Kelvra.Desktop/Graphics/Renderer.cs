@@ -57,6 +57,9 @@ internal sealed class Renderer(Device device)
         SkyPass.PaintAhead();
     }
 
+    /// <inheritdoc cref="Stock.SendAhead"/>
+    public void SendAhead(IEnumerable<Model> models) => stock.SendAhead(models);
+
     /// <summary>Draws the interface over a plain sky, which needs none of the scene's shaders, meshes or textures.</summary>
     public void DrawInterfaceAlone(World world, Canvas screen)
     {

@@ -14,9 +14,20 @@ internal sealed class Stock(Device device)
     private Scenery? level;
     private int picturesSinceSweep;
 
+    /// <summary>Sends what a level will show before it is drawn, so that its first picture need not wait for it.</summary>
+    public void SendAhead(IEnumerable<Model> models)
+    {
+        foreach (Model model in models)
+        {
+            _ = device.Meshes[model.Mesh];
+            foreach (Material material in model.Materials)
+                if (material.Texture is { } texture) device.Bind(texture);
+        }
+    }
+
     public void Update(World world, List<Drawable> drawables)
     {
-        bool newLevel = level != world.Scenery;
+        bool firstLevel = level is null, newLevel = level != world.Scenery;
         if (!newLevel && ++picturesSinceSweep < PicturesBetweenSweeps) return;
         (level, picturesSinceSweep) = (world.Scenery, 0);
 
@@ -35,7 +46,7 @@ internal sealed class Stock(Device device)
             foreach (Texture left in before.Except(textures)) left.ForgetPixels();
 
             // What the last level held goes back before the new one is painted, or both would count towards the peak.
-            ProcessMemory.HandBack();
+            if (!firstLevel) ProcessMemory.HandBack();
             SendAll(drawables);
         }
 
