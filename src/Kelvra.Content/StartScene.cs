@@ -18,8 +18,8 @@ public static class StartScene
         Boot(seed, dataFolder, log, keepLevels ? LevelList.BuildAndKeep : LevelList.BuildAfresh);
 
     /// <summary>A game that lays each level out afresh, and takes the first one from a layout made alongside.</summary>
-    public static World Boot(int seed, string dataFolder, TextWriter log, Task<Level> firstLevel) =>
-        Boot(seed, dataFolder, log, LevelList.BuildAfresh(Menu.FirstLevel, firstLevel));
+    public static World Boot(int seed, string dataFolder, TextWriter log, LevelAhead firstLevel) =>
+        Boot(seed, dataFolder, log, LevelList.BuildAfresh(firstLevel));
 
     private static World Boot(int seed, string dataFolder, TextWriter log, Action<World, string> buildLevel)
     {

@@ -51,15 +51,16 @@ internal static class Program
     private static void Play(string dataFolder)
     {
         // The game boots, and its first level is laid out beside it, while the graphics driver starts. The log is held
-        // back in case no window opens.
-        Task<Level> firstLevel = Task.Run(() => PaintAhead(LevelList.LayOut(Menu.FirstLevel)));
+        // back in case no window opens. The native heap is tuned before any other thread paints.
+        ProcessMemory.TuneNativeHeap();
+        var firstLevel = new LevelAhead(Menu.FirstLevel);
         var log = new StreamWriter(Console.OpenStandardOutput());
         Task<World> booting = Task.Run(() => Boot(dataFolder, log, firstLevel));
         using GlWindow window = GlWindow.Open(WindowWidth, WindowHeight);
         WindowIcon.Set(window);
         var renderer = new Renderer(window.Device);
         renderer.Prepare();
-        renderer.SendAhead(firstLevel.GetAwaiter().GetResult().Shown);
+        renderer.SendAhead(firstLevel.Shown);
 
         World world = booting.GetAwaiter().GetResult();
         log.Flush();
@@ -76,7 +77,7 @@ internal static class Program
         while (!loop.WantsToQuit) loop.RunFrame();
     }
 
-    private static World Boot(string dataFolder, TextWriter log, Task<Level> firstLevel)
+    private static World Boot(string dataFolder, TextWriter log, LevelAhead firstLevel)
     {
         World world = StartScene.Boot(Random.Shared.Next(), dataFolder, log, firstLevel);
         for (int i = 0; i < StartScene.BootTicks + TitleEntranceTicks; i++)
@@ -92,14 +93,6 @@ internal static class Program
             foreach (Material material in renderer.Materials)
                 material.Texture?.PaintAhead();
         return world;
-    }
-
-    private static Level PaintAhead(Level level)
-    {
-        foreach (Model model in level.Shown)
-            foreach (Material material in model.Materials)
-                material.Texture?.PaintAhead();
-        return level;
     }
 
     private static void PaintAhead(DrawList interfaceShown)

@@ -30,17 +30,12 @@ public static class LevelList
     /// <summary>Lays a level out for one visit. It needs no world, so it can be done on another thread.</summary>
     public static Level LayOut(string name) => new(Levels[name].LayOut);
 
-    /// <summary>As <see cref="BuildAfresh"/>, but the first visit to that level takes the layout already under way.</summary>
-    public static Action<World, string> BuildAfresh(string name, Task<Level> laidOut)
+    /// <summary>As <see cref="BuildAfresh"/>, but the first level to be built is the one laid out ahead, if it is that one.</summary>
+    public static Action<World, string> BuildAfresh(LevelAhead first) => (world, name) =>
     {
-        Task<Level>? ahead = laidOut;
-        return (world, asked) =>
-        {
-            Level level = asked == name && ahead is not null ? ahead.GetAwaiter().GetResult() : LayOut(asked);
-            ahead = null;
-            level.Load(world, asked);
-        };
-    }
+        Level? early = first.Take();
+        (early is not null && name == first.Name ? early : LayOut(name)).Load(world, name);
+    };
 
     private static (Action<Park>, Lazy<Level>) Plan(Action<Park> layOut) => (layOut, new(() => new Level(layOut)));
 }

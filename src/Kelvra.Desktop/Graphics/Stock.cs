@@ -27,7 +27,7 @@ internal sealed class Stock(Device device)
 
     public void Update(World world, List<Drawable> drawables)
     {
-        bool firstLevel = level is null, newLevel = level != world.Scenery;
+        bool newLevel = level != world.Scenery;
         if (!newLevel && ++picturesSinceSweep < PicturesBetweenSweeps) return;
         (level, picturesSinceSweep) = (world.Scenery, 0);
 
@@ -46,7 +46,7 @@ internal sealed class Stock(Device device)
             foreach (Texture left in before.Except(textures)) left.ForgetPixels();
 
             // What the last level held goes back before the new one is painted, or both would count towards the peak.
-            if (!firstLevel) ProcessMemory.HandBack();
+            ProcessMemory.HandBack();
             SendAll(drawables);
         }
 
