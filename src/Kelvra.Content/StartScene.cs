@@ -14,7 +14,14 @@ public static class StartScene
     /// <summary>The ticks that take a new world to its title page: the start scene, then the first level.</summary>
     public const int BootTicks = 2;
 
-    public static World Boot(int seed, string dataFolder, TextWriter log, bool keepLevels = true)
+    public static World Boot(int seed, string dataFolder, TextWriter log, bool keepLevels = true) =>
+        Boot(seed, dataFolder, log, keepLevels ? LevelList.BuildAndKeep : LevelList.BuildAfresh);
+
+    /// <summary>A game that lays each level out afresh, and takes the first one from a layout made alongside.</summary>
+    public static World Boot(int seed, string dataFolder, TextWriter log, LevelAhead firstLevel) =>
+        Boot(seed, dataFolder, log, LevelList.BuildAfresh(firstLevel));
+
+    private static World Boot(int seed, string dataFolder, TextWriter log, Action<World, string> buildLevel)
     {
         var world = new World(new WorldOptions
         {
@@ -22,7 +29,7 @@ public static class StartScene
             DataFolder = dataFolder,
             Log = log,
             CallOrder = CallOrder.Types,
-            BuildLevel = keepLevels ? LevelList.BuildAndKeep : LevelList.BuildAfresh,
+            BuildLevel = buildLevel,
         });
         LayerPlan.Apply(world.Physics.Layers);
 

@@ -90,8 +90,13 @@ internal sealed unsafe class GameLoop : IDisposable, ITickWork<SDL_Event>
         renderer.Draw(world, clockwork.Motion, window.Canvas);
         window.Present();
 
-        // Only with the new level's first picture has the renderer let go of the old one.
-        if (levelShown != world.Scenery) ProcessMemory.HandBack();
+        if (levelShown != world.Scenery)
+        {
+            if (levelShown is null) StartLog.Shown(world, "Level");
+
+            // Only with the new level's first picture has the renderer let go of the old one.
+            ProcessMemory.HandBack();
+        }
         levelShown = world.Scenery;
     }
 

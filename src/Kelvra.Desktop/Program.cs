@@ -1,7 +1,10 @@
 using Kelvra.Content;
+using Kelvra.Content.Levels;
 using Kelvra.Content.Sounds;
 using Kelvra.Desktop.Graphics;
 using Kelvra.Desktop.Platform;
+using Kelvra.Engine.Ui;
+using Kelvra.Game;
 
 namespace Kelvra.Desktop;
 
@@ -11,6 +14,8 @@ internal static class Program
 
     // The first picture stands for a while, so the logo and the tiles must have slid into place by then.
     private const int TitleEntranceTicks = 60;
+
+    private const int WindowWidth = 1280, WindowHeight = 720;
 
     private static int Main(string[] args)
     {
@@ -49,12 +54,17 @@ internal static class Program
 
     private static void Play(string dataFolder, bool touring)
     {
-        // The first level loads while the graphics driver starts. Its log is held back in case no window opens.
+        // The game boots, and its first level is laid out beside it, while the graphics driver starts. The log is held
+        // back in case no window opens. The native heap is tuned before any other thread paints.
+        ProcessMemory.TuneNativeHeap();
+        var firstLevel = new LevelAhead(Menu.FirstLevel);
         var log = new StreamWriter(Console.OpenStandardOutput());
-        Task<World> booting = Task.Run(() => Boot(dataFolder, log));
-        using GlWindow window = GlWindow.Open(1280, 720);
+        Task<World> booting = Task.Run(() => Boot(dataFolder, log, firstLevel));
+        using GlWindow window = GlWindow.Open(WindowWidth, WindowHeight);
         WindowIcon.Set(window);
         var renderer = new Renderer(window.Device);
+        renderer.Prepare();
+        renderer.SendAhead(firstLevel.Shown);
 
         World world = booting.GetAwaiter().GetResult();
         log.Flush();
@@ -64,6 +74,7 @@ internal static class Program
         world.Screen.Fit(window.Canvas.Width, window.Canvas.Height);
         renderer.DrawInterfaceAlone(world, window.Canvas);
         window.Present();
+        StartLog.Shown(world, "Title page");
 
         _ = SoundSetup.PrepareEffects();
         using var loop = new GameLoop(world, window, renderer, start: SDL.SDL3.SDL_GetTicksNS());
@@ -75,15 +86,26 @@ internal static class Program
         }
     }
 
-    private static World Boot(string dataFolder, TextWriter log)
+    private static World Boot(string dataFolder, TextWriter log, LevelAhead firstLevel)
     {
-        World world = StartScene.Boot(Random.Shared.Next(), dataFolder, log, keepLevels: false);
-        for (int i = 0; i < StartScene.BootTicks + TitleEntranceTicks; i++) world.Tick();
+        World world = StartScene.Boot(Random.Shared.Next(), dataFolder, log, firstLevel);
+        for (int i = 0; i < StartScene.BootTicks + TitleEntranceTicks; i++)
+        {
+            world.Tick();
+
+            // The title page opens in the first tick, so its pictures are painted while the level is put together.
+            if (i == 0) PaintAhead(world.Ui.Draw(pixelsPerUnit: WindowHeight / Screen.ShortSide));
+        }
 
         // The board's and the level's pictures are painted while the title page is shown, not while the level waits.
         foreach (MeshRenderer renderer in world.All<MeshRenderer>())
             foreach (Material material in renderer.Materials)
                 material.Texture?.PaintAhead();
         return world;
+    }
+
+    private static void PaintAhead(DrawList interfaceShown)
+    {
+        foreach (UiBatch batch in interfaceShown.Batches) batch.Texture?.PaintAhead();
     }
 }

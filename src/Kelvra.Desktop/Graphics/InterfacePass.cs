@@ -11,6 +11,13 @@ internal sealed class InterfacePass(Device device)
     private readonly VertexStream<UiVertex> stream =
         new(device.Gl, (Attribute.Position, 2), (Attribute.Uv, 2), (Attribute.Color, 4));
 
+    /// <summary>Compiles the shaders ahead of the first picture.</summary>
+    public void Prepare()
+    {
+        shader.Use(Features.Textured);
+        shader.Use(Features.None);
+    }
+
     public void Draw(World world, Canvas screen)
     {
         Vector2 pixelsPerUnit = new Vector2(screen.Width, screen.Height) / world.Screen.Size;

@@ -50,6 +50,16 @@ internal sealed class Renderer(Device device)
         if (withInterface) ui.Draw(world, screen);
     }
 
+    /// <summary>Readies ahead, while the game boots, what the first pictures would otherwise wait for.</summary>
+    public void Prepare()
+    {
+        ui.Prepare();
+        SkyPass.PaintAhead();
+    }
+
+    /// <inheritdoc cref="Stock.SendAhead"/>
+    public void SendAhead(IEnumerable<Model> models) => stock.SendAhead(models);
+
     /// <summary>Draws the interface over a plain sky, which needs none of the scene's shaders, meshes or textures.</summary>
     public void DrawInterfaceAlone(World world, Canvas screen)
     {

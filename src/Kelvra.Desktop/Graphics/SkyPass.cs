@@ -11,6 +11,8 @@ internal sealed class SkyPass(Device device)
 
     private readonly ShaderProgram shader = new(device.Gl, "screen.vert", "sky.frag");
 
+    public static void PaintAhead() => Clouds.PaintAhead();
+
     public void Draw(in Viewpoint viewpoint, in FrameUniforms frame)
     {
         shader.Use(frame.Stars > 0 ? Features.Stars : Features.None);

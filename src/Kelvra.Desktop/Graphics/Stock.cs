@@ -14,6 +14,17 @@ internal sealed class Stock(Device device)
     private Scenery? level;
     private int picturesSinceSweep;
 
+    /// <summary>Sends what a level will show before it is drawn, so that its first picture need not wait for it.</summary>
+    public void SendAhead(IEnumerable<Model> models)
+    {
+        foreach (Model model in models)
+        {
+            _ = device.Meshes[model.Mesh];
+            foreach (Material material in model.Materials)
+                if (material.Texture is { } texture) device.Bind(texture);
+        }
+    }
+
     public void Update(World world, List<Drawable> drawables)
     {
         bool newLevel = level != world.Scenery;

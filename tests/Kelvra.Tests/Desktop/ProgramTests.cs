@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Kelvra.Desktop;
 using Kelvra.Engine.Ui;
 
@@ -39,6 +40,13 @@ public sealed class ProgramTests : IDisposable
         display.AskToClose(window);
         Assert.Equal((0, ""), Ending());
         Assert.True(File.Exists(SaveFile));
+
+        // Starting is timed by these lines.
+        Match shown = Regex.Match(game!.StandardOutput.ReadToEnd(),
+            @"^Title page shown (\d+\.\d\d) s after start$.*^Level shown (\d+\.\d\d) s after start$",
+            RegexOptions.Multiline | RegexOptions.Singleline);
+        Assert.True(shown.Success);
+        Assert.InRange(double.Parse(shown.Groups[1].Value), 0, double.Parse(shown.Groups[2].Value));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class Level
         batches = blueprint.Bake();
     }
 
+    /// <summary>What the level shows, for a renderer that would have it ready before the level is first drawn.</summary>
+    public IEnumerable<Model> Shown => batches.Where(pair => IsShown(pair.Batch)).Select(pair => pair.Model);
+
     public void Load(World world, string name)
     {
         Node root = world.CreateNode(name);
@@ -38,12 +41,14 @@ public sealed class Level
 
         // A hull is not drawn, but the board's sounds still ask its renderer what it is made of.
         MeshRenderer renderer = model.ShowOn(node);
-        renderer.Enabled = batch is not (Batch.Hull or Batch.Heard);
+        renderer.Enabled = IsShown(batch);
         renderer.CastsShadow = batch is Batch.Solid or Batch.Decor;
         if (batch == Batch.Lawn) node.Tag = Tags.Grass;
         if (batch == Batch.Heard) node.Layer = Layers.Heard;
         if (batch is not (Batch.Decor or Batch.Flat)) node.Add(new MeshCollider { Mesh = model.Mesh });
     }
+
+    private static bool IsShown(Batch batch) => batch is not (Batch.Hull or Batch.Heard or Batch.Edges);
 
     private void AddSceneStart(World world)
     {

@@ -2,7 +2,8 @@ namespace Kelvra.Game;
 
 public sealed partial class Menu
 {
-    private const string FirstLevel = "Street";
+    /// <summary>The level that the game opens on, under the title page.</summary>
+    public const string FirstLevel = "Street";
 
     public void SceneSampleScene() => ChooseLevel("SampleScene");
     public void SceneTestMap() => ChooseLevel("TestMap");
