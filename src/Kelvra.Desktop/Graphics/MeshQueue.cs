@@ -14,6 +14,7 @@ internal sealed class MeshQueue(Device device)
     private Matrix4x4 toClip;
     private Frustum frustum;
     private Vector3 eye;
+    private Sight sight;
 
     /// <summary>One submesh of one drawable, with the runs of it that are in sight.</summary>
     public readonly record struct Item(
@@ -26,9 +27,11 @@ internal sealed class MeshQueue(Device device)
             | (Material is { Blending: Blending.Cutout, Texture: not null } ? Features.Cutout | Features.Textured : 0);
     }
 
-    public void Begin(in Matrix4x4 worldToClip, Vector3 from)
+    /// <param name="from">Where the nearest are counted from.</param>
+    /// <param name="seen">Where the detail is judged from, which for a shadow is the view that shows it.</param>
+    public void Begin(in Matrix4x4 worldToClip, Vector3 from, in Sight seen)
     {
-        (toClip, frustum, eye) = (worldToClip, new Frustum(worldToClip), from);
+        (toClip, frustum, eye, sight) = (worldToClip, new Frustum(worldToClip), from, seen);
         items.Clear();
         runs.Clear();
     }
@@ -42,12 +45,14 @@ internal sealed class MeshQueue(Device device)
         mesh.Refresh();
         bool whole = mesh.IsDeformed || renderer is SkinnedMeshRenderer;
         var meshFrustum = new Frustum(drawable.ToWorld * toClip);
+        Sight meshSight = sight.In(toMesh);
+        float away = MathF.Sqrt(drawable.Bounds.DistanceSquaredTo(sight.Eye));
         for (int i = 0; i < Math.Min(renderer.Mesh.Submeshes.Length, renderer.Materials.Length); i++)
         {
             ClusterTree clusters = mesh.Clusters(i);
             int first = runs.Count;
-            if (whole) runs.Add(clusters.Run);
-            else clusters.Collect(meshFrustum, Vector3.Transform(eye, toMesh), runs);
+            if (whole && clusters.RunSeenFrom(sight, away, mesh.Cells) is { IndexCount: > 0 } run) runs.Add(run);
+            else if (!whole) clusters.Collect(meshFrustum, meshSight, mesh.Cells, runs);
             if (runs.Count == first) continue;
 
             // By the far corner, so that the ground, which everything else stands in front of, comes late.
