@@ -49,20 +49,27 @@ internal sealed class ClusterTree
     public Submesh RunSeenFrom(in Sight sight, float distance, ReadOnlySpan<float> cells) =>
         RunAt(sight.Detail(distance, cells));
 
-    /// <summary>Adds the runs that can be seen, the nearest first. Frustum and sight are in the mesh's space.</summary>
-    public void Collect(in Frustum frustum, in Sight sight, ReadOnlySpan<float> cells, List<Submesh> runs)
+    /// <summary>
+    /// Adds the runs that can be seen, the nearest first, and those that are fading to <paramref name="fading"/>.
+    /// Frustum and sight are in the mesh's space.
+    /// </summary>
+    public void Collect(in Frustum frustum, in Sight sight, ReadOnlySpan<float> cells, List<Submesh> runs,
+        DistanceFade? fade = null, List<Submesh>? fading = null)
     {
         if (!frustum.Shows(Bounds)) return;
+        float nearest = MathF.Sqrt(Bounds.DistanceSquaredTo(sight.Eye)), furthest = Bounds.FurthestFrom(sight.Eye);
+        if (fade is { } band && !band.ShowsBetween(nearest, furthest)) return;
         if (low is null || high is null)
         {
-            if (RunAt(sight.Detail(MathF.Sqrt(Bounds.DistanceSquaredTo(sight.Eye)), cells)) is { IndexCount: > 0 } run)
-                runs.Add(run);
+            if (RunAt(sight.Detail(nearest, cells)) is not { IndexCount: > 0 } run) return;
+            bool whole = fade is not { } shown || shown.ShowsWholeBetween(nearest, furthest);
+            (whole ? runs : fading ?? runs).Add(run);
             return;
         }
 
         bool lowIsNearer = low.Bounds.DistanceSquaredTo(sight.Eye) <= high.Bounds.DistanceSquaredTo(sight.Eye);
-        (lowIsNearer ? low : high).Collect(frustum, sight, cells, runs);
-        (lowIsNearer ? high : low).Collect(frustum, sight, cells, runs);
+        (lowIsNearer ? low : high).Collect(frustum, sight, cells, runs, fade, fading);
+        (lowIsNearer ? high : low).Collect(frustum, sight, cells, runs, fade, fading);
     }
 
     private Submesh RunAt(int detail) => detail == 0 || simpler.Length == 0 ? Run : simpler[Math.Min(detail, simpler.Length) - 1];
@@ -92,20 +99,30 @@ internal sealed class ClusterTree
     private readonly record struct Triangle(int A, int B, int C);
 }
 
-/// <summary>Where detail is judged from, and how big an error may be there: metres for each metre of distance.</summary>
-internal readonly record struct Sight(Vector3 Eye, float ErrorPerMetre)
+/// <summary>Where detail is judged from, and how much a pixel spans there: metres for each metre of distance.</summary>
+internal readonly record struct Sight(Vector3 Eye, float PixelSpan)
 {
-    /// <summary>Full detail everywhere.</summary>
+    // A simpler version of a mesh is drawn where its cells are no bigger than this on the screen.
+    private const float LargestErrorPixels = 1;
+
+    // Smaller than this across, something that has no stand-in fades out, and it is gone at half of it.
+    private const float FadingPixels = 2;
+
+    /// <summary>Full detail everywhere, and nothing fades for being small.</summary>
     public static Sight Exact(Vector3 eye) => new(eye, 0);
 
     /// <summary>0 for the mesh itself, else 1 + the index of the coarsest of the cells that stays within the error.</summary>
     public int Detail(float distance, ReadOnlySpan<float> cells)
     {
-        float allowed = distance * ErrorPerMetre;
+        float allowed = distance * PixelSpan * LargestErrorPixels;
         int detail = 0;
         while (detail < cells.Length && cells[detail] <= allowed) detail++;
         return detail;
     }
 
     public Sight In(in Matrix4x4 toMesh) => this with { Eye = Vector3.Transform(Eye, toMesh) };
+
+    /// <summary>Where something of this size becomes too small to see.</summary>
+    public DistanceFade? FadeOfSmall(float size) =>
+        PixelSpan > 0 ? new DistanceFade(size / (FadingPixels * PixelSpan), size / (FadingPixels / 2 * PixelSpan)) : null;
 }

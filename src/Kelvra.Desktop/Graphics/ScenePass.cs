@@ -53,7 +53,7 @@ internal sealed class ScenePass
 
     private void Draw(in MeshQueue.Item item)
     {
-        surface.Use(item.Material, item.Shape, item.Drawable.Renderer.Highlighted, item.Bounds);
+        surface.Use(item.Material, item.Shape, item.Drawable.Renderer.Highlighted, item.Bounds, item.Fade);
         queue.Draw(item, surface.Program);
     }
 }

@@ -6,9 +6,6 @@ internal readonly struct Viewpoint
     /// <summary>Metres from the eye between which things are drawn.</summary>
     public const float Near = 0.15f, Far = 1500;
 
-    // A simpler version of a mesh is drawn where its cells are no bigger than this on the screen.
-    private const float LargestErrorPixels = 1;
-
     /// <param name="widening">Stretches the field of view, for a lens that magnifies the middle again.</param>
     /// <param name="pixelsHigh">The picture's height, which decides how much detail is seen.</param>
     public Viewpoint(View view, float aspect, float widening, float pixelsHigh)
@@ -22,7 +19,7 @@ internal readonly struct Viewpoint
             0, 0, -2 * Far * Near / (Far - Near), 0);
         ToClip = Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Rotation.Inverted) * projection;
         ScreenToRay = Matrix4x4.CreateScale(right, up, 1) * Matrix4x4.CreateFromQuaternion(Rotation);
-        Sight = new Sight(Eye, LargestErrorPixels * 2 * up / Max(pixelsHigh, 1));
+        Sight = new Sight(Eye, 2 * up / Max(pixelsHigh, 1));
     }
 
     public Vector3 Eye { get; }
