@@ -49,7 +49,7 @@ internal sealed class MeshQueue(Device device)
         if (fade is { } band && !band.ShowsBetween(nearest, furthest)) return;
 
         GpuMesh mesh = device.Meshes[renderer.Mesh];
-        mesh.Refresh();
+        mesh.Refresh(renderer.Materials);
         bool whole = mesh.IsDeformed || renderer is SkinnedMeshRenderer;
         bool fadesWhole = fade is { } shown && !shown.ShowsWholeBetween(nearest, furthest);
         var meshFrustum = new Frustum(drawable.ToWorld * toClip);

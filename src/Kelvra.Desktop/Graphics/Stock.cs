@@ -47,7 +47,7 @@ internal sealed class Stock(Device device)
     private void SendAll(List<Drawable> drawables)
     {
         foreach (Texture texture in textures) texture.PaintAhead();
-        foreach (Drawable drawable in drawables) device.Meshes[drawable.Renderer.Mesh].Refresh();
+        foreach (Drawable drawable in drawables) device.Meshes[drawable.Renderer.Mesh].Refresh(drawable.Renderer.Materials);
         foreach (Texture texture in textures) device.Bind(texture);
     }
 }

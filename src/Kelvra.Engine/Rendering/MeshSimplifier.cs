@@ -13,7 +13,8 @@ public sealed class MeshSimplifier
     private readonly float[] texturePerMetre;
 
     /// <summary>Takes note of what each vertex looks like, which is the same at every cell size.</summary>
-    public MeshSimplifier(Mesh mesh)
+    /// <param name="textured">For each submesh, whether it shows a picture; by default all do.</param>
+    public MeshSimplifier(Mesh mesh, IReadOnlyList<bool>? textured = null)
     {
         this.mesh = mesh;
         int[] submeshOf = SubmeshOfVertices(mesh);
@@ -26,6 +27,11 @@ public sealed class MeshSimplifier
             if (!kinds.TryGetValue(look, out looks[i])) kinds[look] = looks[i] = kinds.Count;
         }
         texturePerMetre = TexturePerMetre(mesh);
+
+        // Where there is no picture, texture coordinates change nothing that is seen.
+        for (int i = 0; i < looks.Length; i++)
+            if (textured is not null && (submeshOf[i] < 0 || submeshOf[i] >= textured.Count || !textured[submeshOf[i]]))
+                texturePerMetre[i] = 0;
     }
 
     /// <summary>Which vertex of the simpler mesh each vertex of the mesh became, and that simpler mesh's vertices.</summary>

@@ -15,6 +15,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly ClusterTree[] submeshes;
     private float[] cells = [];
     private Task<MeshDetails>? making;
+    private int[]? indices;
     private int version;
 
     public GpuMesh(GL gl, Mesh mesh)
@@ -31,10 +32,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         submeshes = [.. mesh.Submeshes.Select(submesh => new ClusterTree(mesh.Positions, indices, submesh))];
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer = gl.GenBuffer());
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
-
-        // Until they are ready it is drawn as it is, so that a level shows as soon as it can.
-        ClusterTree[] trees = submeshes;
-        making = Task.Run(() => MeshDetails.Of(mesh, indices, trees));
+        this.indices = indices;
     }
 
     /// <summary>The grid cells, finest first, of the simpler versions that every cluster tree holds.</summary>
@@ -45,8 +43,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Its vertices were moved after it was sent, so its clusters' bounds no longer hold.</summary>
     public bool IsDeformed { get; private set; }
 
-    public void Refresh()
+    /// <summary>Sends what has changed, and has its simpler versions made for these materials once.</summary>
+    public void Refresh(ReadOnlySpan<Material> materials)
     {
+        if (indices is not null) MakeDetails(materials);
         if (making is { IsCompleted: true }) TakeDetails();
         if (version == mesh.Version) return;
         (version, IsDeformed) = (mesh.Version, true);
@@ -66,6 +66,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.DeleteVertexArray(vertexArray);
         gl.DeleteBuffers(buffers);
         gl.DeleteBuffer(indexBuffer);
+    }
+
+    // Until they are ready it is drawn as it is, so that a level shows as soon as it can.
+    private void MakeDetails(ReadOnlySpan<Material> materials)
+    {
+        (int[] ordered, ClusterTree[] trees, Mesh shape) = (indices!, submeshes, mesh);
+        bool[] textured = new bool[mesh.Submeshes.Length];
+        for (int i = 0; i < Math.Min(textured.Length, materials.Length); i++) textured[i] = materials[i].Texture is not null;
+        making = Task.Run(() => MeshDetails.Of(shape, ordered, trees, textured));
+        indices = null;
     }
 
     private void TakeDetails()

@@ -36,10 +36,11 @@ internal sealed class MeshDetails
     public List<int> Indices { get; }
 
     /// <param name="indices">The mesh's indices as its cluster trees have ordered them.</param>
-    public static MeshDetails Of(Mesh mesh, int[] indices, ClusterTree[] trees)
+    /// <param name="textured">For each submesh, whether its material shows a picture.</param>
+    public static MeshDetails Of(Mesh mesh, int[] indices, ClusterTree[] trees, IReadOnlyList<bool>? textured = null)
     {
         var details = new MeshDetails(mesh, indices, trees);
-        var simplifier = new MeshSimplifier(mesh);
+        var simplifier = new MeshSimplifier(mesh, textured);
         float largest = Math.Max(mesh.Bounds.Size.X, Math.Max(mesh.Bounds.Size.Y, mesh.Bounds.Size.Z));
         (int triangles, int vertices) = (mesh.TriangleCount, mesh.Positions.Length);
         float cell = FinestCell;
