@@ -38,11 +38,22 @@ internal sealed class ClusterTree
         low is null || high is null ? [this] : low.Leaves.Concat(high.Leaves);
 
     /// <summary>The runs of the simpler versions, finest first: of the whole, and of each of the smallest pieces.</summary>
-    public void TakeDetails(List<Submesh> whole, List<Submesh>[] leaves)
+    public void TakeDetails(Submesh[] whole, Submesh[][] leaves)
     {
         int leaf = 0;
-        foreach (ClusterTree piece in Leaves) piece.simpler = [.. leaves[leaf++]];
-        simpler = [.. whole];
+        simpler = whole;
+        GiveLeaves(leaves, ref leaf);
+    }
+
+    private void GiveLeaves(Submesh[][] leaves, ref int leaf)
+    {
+        if (low is null || high is null)
+        {
+            simpler = leaves[leaf++];
+            return;
+        }
+        low.GiveLeaves(leaves, ref leaf);
+        high.GiveLeaves(leaves, ref leaf);
     }
 
     /// <summary>The whole submesh at the simplest detail whose cells <paramref name="sight"/> allows at this distance.</summary>

@@ -45,7 +45,7 @@ public sealed class ClusterTreeTests
     public void A_mesh_drawn_whole_is_simpler_the_further_it_is()
     {
         Sight sight = new Viewpoint(new View(), 16 / 9f, 1, pixelsHigh: 720).Sight;
-        int[] triangles = [.. new[] { 1f, 100, 300, 800 }.Select(metres => tree.RunSeenFrom(sight, metres, cells).IndexCount)];
+        int[] triangles = [.. new[] { 1f, 200, 400, 800 }.Select(metres => tree.RunSeenFrom(sight, metres, cells).IndexCount)];
 
         Assert.Equal(row.Indices.Length, triangles[0]);
         for (int i = 1; i < triangles.Length; i++) Assert.True(triangles[i] < triangles[i - 1], $"{triangles[i]} at step {i}");

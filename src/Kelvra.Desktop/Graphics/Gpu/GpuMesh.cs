@@ -93,7 +93,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(details.Indices), BufferUsageARB.StaticDraw);
         details.GiveTo(submeshes);
-        cells = [.. details.Cells];
+        cells = details.CellArray;
     }
 
     private void SendShape()

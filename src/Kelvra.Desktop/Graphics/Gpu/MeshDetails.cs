@@ -11,10 +11,12 @@ internal sealed class MeshDetails
     private const int Doublings = 8;
 
     // A version is kept only where it draws at most these shares of the triangles or vertices of the one before it.
-    private const float FewerTriangles = 0.95f, FewerVertices = 0.85f;
+    private const float FewerTriangles = 0.8f, FewerVertices = 0.7f;
 
     private readonly List<Submesh>[][] leafRuns;
     private readonly List<Submesh>[] wholeRuns;
+    private Submesh[][] wholeArrays = [];
+    private Submesh[][][] leafArrays = [];
 
     private MeshDetails(Mesh mesh, int[] indices, ClusterTree[] trees)
     {
@@ -53,13 +55,19 @@ internal sealed class MeshDetails
             details.Add(clustering, cell, indices, trees);
             (triangles, vertices) = (left, corners);
         }
+        details.wholeArrays = [.. details.wholeRuns.Select(runs => runs.ToArray())];
+        details.leafArrays = [.. details.leafRuns.Select(leaves => leaves.Select(runs => runs.ToArray()).ToArray())];
+        details.CellArray = [.. details.Cells];
         return details;
     }
 
-    /// <summary>Hands each tree the runs of its simpler versions.</summary>
+    /// <summary>The grid cells of the simpler versions, finest first, ready to be handed over.</summary>
+    public float[] CellArray { get; private set; } = [];
+
+    /// <summary>Hands each tree the runs of its simpler versions. This allocates nothing, so that it can come in any picture.</summary>
     public void GiveTo(ClusterTree[] trees)
     {
-        for (int i = 0; i < trees.Length; i++) trees[i].TakeDetails(wholeRuns[i], leafRuns[i]);
+        for (int i = 0; i < trees.Length; i++) trees[i].TakeDetails(wholeArrays[i], leafArrays[i]);
     }
 
     private void Add(MeshSimplifier.Clustering clustering, float cell, int[] indices, ClusterTree[] trees)
