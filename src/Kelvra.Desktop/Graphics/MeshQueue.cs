@@ -9,15 +9,18 @@ internal sealed class MeshQueue(Device device)
     private const int MaxBones = 128;
 
     private readonly List<Item> items = [];
-    private readonly List<Submesh> runs = [];
+    private readonly List<Submesh> runs = [], fadingRuns = [];
     private readonly Matrix4x4[] bones = new Matrix4x4[MaxBones];
     private Matrix4x4 toClip;
     private Frustum frustum;
     private Vector3 eye;
+    private Sight sight;
 
     /// <summary>One submesh of one drawable, with the runs of it that are in sight.</summary>
+    /// <param name="Fade">Set where these runs are fading, pixel by pixel.</param>
     public readonly record struct Item(
-        Drawable Drawable, GpuMesh Mesh, Material Material, Range Runs, Bounds Bounds, float Distance)
+        Drawable Drawable, GpuMesh Mesh, Material Material, Range Runs, Bounds Bounds, float Distance,
+        DistanceFade? Fade = null)
     {
         public bool IsSeeThrough => Material.Blending is Blending.Transparent or Blending.Additive;
 
@@ -26,9 +29,11 @@ internal sealed class MeshQueue(Device device)
             | (Material is { Blending: Blending.Cutout, Texture: not null } ? Features.Cutout | Features.Textured : 0);
     }
 
-    public void Begin(in Matrix4x4 worldToClip, Vector3 from)
+    /// <param name="from">Where the nearest are counted from.</param>
+    /// <param name="seen">Where the detail is judged from, which for a shadow is the view that shows it.</param>
+    public void Begin(in Matrix4x4 worldToClip, Vector3 from, in Sight seen)
     {
-        (toClip, frustum, eye) = (worldToClip, new Frustum(worldToClip), from);
+        (toClip, frustum, eye, sight) = (worldToClip, new Frustum(worldToClip), from, seen);
         items.Clear();
         runs.Clear();
     }
@@ -38,22 +43,33 @@ internal sealed class MeshQueue(Device device)
         if (!frustum.Shows(drawable.Bounds) || !Matrix4x4.Invert(drawable.ToWorld, out Matrix4x4 toMesh)) return;
 
         MeshRenderer renderer = drawable.Renderer;
+        Bounds placed = drawable.Bounds;
+        float nearest = MathF.Sqrt(placed.DistanceSquaredTo(sight.Eye)), furthest = placed.FurthestFrom(sight.Eye);
+        DistanceFade? fade = renderer.Fade ?? sight.FadeOfSmall(Max(placed.Size.X, Max(placed.Size.Y, placed.Size.Z)));
+        if (fade is { } band && !band.ShowsBetween(nearest, furthest)) return;
+
         GpuMesh mesh = device.Meshes[renderer.Mesh];
-        mesh.Refresh();
+        mesh.Refresh(renderer.Materials);
         bool whole = mesh.IsDeformed || renderer is SkinnedMeshRenderer;
+        bool fadesWhole = fade is { } shown && !shown.ShowsWholeBetween(nearest, furthest);
         var meshFrustum = new Frustum(drawable.ToWorld * toClip);
+        Sight meshSight = sight.In(toMesh);
         for (int i = 0; i < Math.Min(renderer.Mesh.Submeshes.Length, renderer.Materials.Length); i++)
         {
             ClusterTree clusters = mesh.Clusters(i);
             int first = runs.Count;
-            if (whole) runs.Add(clusters.Run);
-            else clusters.Collect(meshFrustum, Vector3.Transform(eye, toMesh), runs);
-            if (runs.Count == first) continue;
+            fadingRuns.Clear();
+            if (!whole) clusters.Collect(meshFrustum, meshSight, mesh.Cells, runs, fade, fadingRuns);
+            else if (clusters.RunSeenFrom(sight, nearest, mesh.Cells) is { IndexCount: > 0 } run) (fadesWhole ? fadingRuns : runs).Add(run);
 
             // By the far corner, so that the ground, which everything else stands in front of, comes late.
-            Bounds bounds = whole ? drawable.Bounds : clusters.Bounds.Transformed(drawable.ToWorld);
-            float distance = (Vector3.Abs(bounds.Center - eye) + bounds.Size / 2).Length();
-            items.Add(new Item(drawable, mesh, renderer.Materials[i], first..runs.Count, bounds, distance));
+            Bounds bounds = whole ? placed : clusters.Bounds.Transformed(drawable.ToWorld);
+            float distance = bounds.FurthestFrom(eye);
+            if (runs.Count > first) items.Add(new Item(drawable, mesh, renderer.Materials[i], first..runs.Count, bounds, distance));
+            if (fadingRuns.Count == 0) continue;
+            first = runs.Count;
+            runs.AddRange(fadingRuns);
+            items.Add(new Item(drawable, mesh, renderer.Materials[i], first..runs.Count, bounds, distance, fade));
         }
     }
 

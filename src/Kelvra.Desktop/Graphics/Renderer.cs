@@ -28,7 +28,8 @@ internal sealed class Renderer(Device device)
 
         GraphicsQuality quality = world.Graphics;
         PostEffects? effects = world.Find<PostEffects>();
-        var viewpoint = new Viewpoint(view, screen.Aspect, effects is { LensDistortion: true } ? PostPass.FishEyeBulge : 1);
+        var viewpoint = new Viewpoint(view, screen.Aspect, effects is { LensDistortion: true } ? PostPass.FishEyeBulge : 1,
+            screen.Height * quality.RenderScale);
         FrameUniforms frame = Atmosphere.Of(world, viewpoint.Eye) with { ViewProjection = viewpoint.ToClip, Eye = viewpoint.Eye };
         lamps.Choose(world, viewpoint, ref frame);
 

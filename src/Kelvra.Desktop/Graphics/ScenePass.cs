@@ -27,7 +27,7 @@ internal sealed class ScenePass
     /// <param name="share">How far into the last tick the picture is, for what moves on its own.</param>
     public void Draw(World world, List<Drawable> drawables, in Viewpoint viewpoint, in FrameUniforms frame, float share)
     {
-        queue.Begin(viewpoint.ToClip, viewpoint.Eye);
+        queue.Begin(viewpoint.ToClip, viewpoint.Eye, viewpoint.Sight);
         foreach (Drawable drawable in drawables) queue.Add(drawable);
         ReadOnlySpan<MeshQueue.Item> items = queue.Sorted();
 
@@ -53,7 +53,7 @@ internal sealed class ScenePass
 
     private void Draw(in MeshQueue.Item item)
     {
-        surface.Use(item.Material, item.Shape, item.Drawable.Renderer.Highlighted, item.Bounds);
+        surface.Use(item.Material, item.Shape, item.Drawable.Renderer.Highlighted, item.Bounds, item.Fade);
         queue.Draw(item, surface.Program);
     }
 }

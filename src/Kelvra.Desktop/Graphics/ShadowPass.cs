@@ -44,13 +44,13 @@ internal sealed class ShadowPass(Device device)
         if (casters != stillCasters || !still.CanStandFor(wanted))
         {
             (still, stillCasters) = (wanted, casters);
-            Render(stillMap, still, drawables, stillOnes: true);
+            Render(stillMap, still, drawables, viewpoint.Sight, stillOnes: true);
         }
 
         int movingSize = Math.Min(size, largestMovingMap);
         Vector3 toLight = LevelledLight(world, focus, frame.ToLight);
         Coverage moving = Coverage.Ahead(viewpoint, toGround, toLight, Lerp(12, 22, detail), movingSize);
-        Render(movingMap, moving, drawables, stillOnes: false);
+        Render(movingMap, moving, drawables, viewpoint.Sight, stillOnes: false);
 
         (frame.ToStillShadow, frame.StillTexel) = (still.ToClip * ClipToMap, still.Texel);
         (frame.ToMovingShadow, frame.MovingTexel) = (moving.ToClip * ClipToMap, moving.Texel);
@@ -83,10 +83,11 @@ internal sealed class ShadowPass(Device device)
         return hash.ToHashCode();
     }
 
-    private void Render(RenderTarget map, in Coverage coverage, List<Drawable> drawables, bool stillOnes)
+    private void Render(RenderTarget map, in Coverage coverage, List<Drawable> drawables, in Sight sight, bool stillOnes)
     {
         Matrix4x4 toClip = coverage.ToClip;
-        queue.Begin(toClip, coverage.Center + coverage.ToLight * DepthReach);
+        // Far casters are drawn as simply as the view draws them.
+        queue.Begin(toClip, coverage.Center + coverage.ToLight * DepthReach, sight);
         foreach (Drawable drawable in drawables)
             if (drawable.Renderer.CastsShadow && drawable.IsStill == stillOnes) queue.Add(drawable);
 

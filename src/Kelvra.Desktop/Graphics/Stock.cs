@@ -59,7 +59,7 @@ internal sealed class Stock(Device device)
     {
         foreach (Texture texture in textures)
             if (!device.Textures.Holds(texture)) texture.PaintAhead();
-        foreach (Drawable drawable in drawables) device.Meshes[drawable.Renderer.Mesh].Refresh();
+        foreach (Drawable drawable in drawables) device.Meshes[drawable.Renderer.Mesh].Refresh(drawable.Renderer.Materials);
         foreach (Texture texture in textures) device.Bind(texture);
     }
 }

@@ -36,12 +36,16 @@ internal sealed class SurfaceShader(Device device)
     public bool Shows(Material material) => material.Color.A > 0 && (night > 0 || !IsLamplight(material));
 
     /// <param name="within">Where all of it lies, so that it pays only for the lamps that reach it; by default all do.</param>
-    public void Use(Material material, Features shape = Features.None, bool highlighted = false, Bounds? within = null)
+    /// <param name="fade">Where it fades with distance, for what is drawn partly in that band.</param>
+    public void Use(Material material, Features shape = Features.None, bool highlighted = false, Bounds? within = null,
+        DistanceFade? fade = null)
     {
         bool glossy = material.Gloss >= LeastGloss || highlighted, additive = material.Blending == Blending.Additive;
         int lamps = material.Unlit || additive ? 0 : LampsReaching(within);
         Program.Use(forAll | shape | (glossy ? Features.Glossy : 0) | (material.Texture is null ? 0 : Features.Textured)
-            | (lamps > 0 ? Features.Lamps : 0));
+            | (lamps > 0 ? Features.Lamps : 0) | (fade is null ? 0 : Features.Fading));
+        if (fade is { } band)
+            Program.Set("fade", new Vector4(band.From, 1 / Max(band.To - band.From, 0.01f), band.FadesIn ? 1 : 0, 0));
         if (lamps > 0)
         {
             Program.Set("lampsHere", lampsHere.AsSpan(0, lamps));

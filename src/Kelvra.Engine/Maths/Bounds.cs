@@ -32,6 +32,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Overlaps(in Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
+    /// <summary>The distance from the point to the corner furthest from it.</summary>
+    public float FurthestFrom(Vector3 point) => (Vector3.Abs(Center - point) + Size / 2).Length();
+
     public float DistanceSquaredTo(Vector3 point) => Vector3.DistanceSquared(point, Vector3.Clamp(point, Min, Max));
 
     /// <summary>The box along the axes that holds this one after it has been moved, turned and scaled.</summary>

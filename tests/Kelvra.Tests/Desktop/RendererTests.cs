@@ -164,6 +164,27 @@ public sealed class RendererTests : IDisposable
         Assert.Single(held.Distinct());
     }
 
+    [Theory]
+    [InlineData(40, 50, 1, 0)]
+    [InlineData(9.4f, 10.6f, 0.25f, 0.25f)]
+    [InlineData(1, 2, 0, 1)]
+    public void A_thing_gives_way_to_its_stand_in_pixel_by_pixel_and_each_pixel_shows_one_of_them(
+        float from, float to, float leastRed, float leastBlue)
+    {
+        // A pixel for each pixel, and no smoothing, so that each shows what was drawn there alone.
+        (world.Graphics.RenderScale, world.Graphics.Samples) = (1, 1);
+        var fade = new DistanceFade(from, to);
+        Slab(new(0, 0, 0), size: 8, Red).Fade = fade;
+        Slab(new(0, 0, 0), size: 8, new Color(0, 0, 1)).Fade = fade with { FadesIn = true };
+
+        using SKBitmap picture = screen.Capture(world);
+        Vector3[] slab = [.. Enumerable.Range(0, 400).Select(i => GroundIn(picture, -3.5f + i % 20 * 0.35f, -3.5f + i / 20 * 0.35f))];
+        Assert.All(slab, pixel => Assert.True(pixel.Y < 0.1f, $"{pixel} shows the ground or a blend"));
+        float red = slab.Count(pixel => pixel.X > 0.5f && pixel.Z < 0.1f) / 400f, blue = slab.Count(pixel => pixel.Z > 0.5f && pixel.X < 0.1f) / 400f;
+        Assert.Equal(1, red + blue, 0.01f);
+        Assert.True(red >= leastRed && blue >= leastBlue, $"red {red}, blue {blue}");
+    }
+
     private MeshRenderer Slab(Vector3 center, float size, Color color)
     {
         var builder = new MeshBuilder(new Material("Plain")) { Tint = color };

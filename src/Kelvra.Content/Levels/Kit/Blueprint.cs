@@ -3,7 +3,7 @@ using Kelvra.Engine.Rendering;
 namespace Kelvra.Content.Levels;
 
 /// <summary>A level's still geometry is merged into one mesh for each of these.</summary>
-internal enum Batch { Floor, Lawn, Solid, Decor, Flat, Hull, Heard, Edges }
+internal enum Batch { Floor, Lawn, Solid, Decor, NearDecor, FarDecor, Flat, Hull, Heard, Edges }
 
 /// <summary>All that a level's pieces have laid down so far, in world space.</summary>
 internal sealed class Blueprint

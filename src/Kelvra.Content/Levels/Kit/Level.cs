@@ -9,6 +9,9 @@ public sealed class Level
     /// <summary>The height at which the wheels rest, so that the ground rays start above the ground.</summary>
     private const float SpawnClearance = 0.02f;
 
+    // Where crowns give way to their stand-ins, which differ from them by about a pixel there.
+    private static readonly DistanceFade ToStandIn = new(110, 140), StandInTakesOver = ToStandIn with { FadesIn = true };
+
     private readonly Blueprint blueprint = new();
     private readonly (Batch Batch, Model Model)[] batches;
 
@@ -42,10 +45,11 @@ public sealed class Level
         // A hull is not drawn, but the board's sounds still ask its renderer what it is made of.
         MeshRenderer renderer = model.ShowOn(node);
         renderer.Enabled = IsShown(batch);
-        renderer.CastsShadow = batch is Batch.Solid or Batch.Decor;
+        renderer.CastsShadow = batch is Batch.Solid or Batch.Decor or Batch.NearDecor or Batch.FarDecor;
+        renderer.Fade = batch switch { Batch.NearDecor => ToStandIn, Batch.FarDecor => StandInTakesOver, _ => null };
         if (batch == Batch.Lawn) node.Tag = Tags.Grass;
         if (batch == Batch.Heard) node.Layer = Layers.Heard;
-        if (batch is not (Batch.Decor or Batch.Flat)) node.Add(new MeshCollider { Mesh = model.Mesh });
+        if (batch is not (Batch.Decor or Batch.NearDecor or Batch.FarDecor or Batch.Flat)) node.Add(new MeshCollider { Mesh = model.Mesh });
     }
 
     private static bool IsShown(Batch batch) => batch is not (Batch.Hull or Batch.Heard or Batch.Edges);

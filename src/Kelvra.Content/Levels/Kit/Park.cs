@@ -62,6 +62,12 @@ public sealed class Park
     /// <summary>For shapes that only cast a shadow: leaves, trim, whatever is out of reach.</summary>
     public MeshBuilder Decor(Surface surface, float foot = 0) => Draw(Batch.Decor, surface, foot);
 
+    /// <summary>As <see cref="Decor"/>, for a shape that gives way to a simpler stand-in further off.</summary>
+    public MeshBuilder NearDecor(Surface surface, float foot = 0) => Draw(Batch.NearDecor, surface, foot);
+
+    /// <summary>The simpler stand-in, further off, for a shape drawn as <see cref="NearDecor"/>.</summary>
+    public MeshBuilder FarDecor(Surface surface, float foot = 0) => Draw(Batch.FarDecor, surface, foot);
+
     /// <summary>For shapes that are only seen: paint, windows, the far distance.</summary>
     public MeshBuilder Flat(Surface surface) => Draw(Batch.Flat, surface, foot: null);
 

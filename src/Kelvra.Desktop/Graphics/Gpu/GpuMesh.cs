@@ -13,6 +13,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint vertexArray, indexBuffer;
     private readonly uint[] buffers = new uint[(int)Attribute.BoneIndices + 1];
     private readonly ClusterTree[] submeshes;
+    private float[] cells = [];
+    private Task<MeshDetails>? making;
+    private int[]? indices;
     private int version;
 
     public GpuMesh(GL gl, Mesh mesh)
@@ -23,21 +26,28 @@ internal sealed unsafe class GpuMesh : IDisposable
         SendShape();
         Send<Vector2>(Attribute.Uv, mesh.Uvs);
         Send<Color>(Attribute.Color, mesh.Colors);
-        if (mesh.Skin is { } skin) SendSkin(skin);
+        if (mesh.Skin is { } skin) SendSkin(skin.AsSpan());
 
         int[] indices = [.. mesh.Indices];
         submeshes = [.. mesh.Submeshes.Select(submesh => new ClusterTree(mesh.Positions, indices, submesh))];
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer = gl.GenBuffer());
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        this.indices = indices;
     }
+
+    /// <summary>The grid cells, finest first, of the simpler versions that every cluster tree holds.</summary>
+    public ReadOnlySpan<float> Cells => IsDeformed ? [] : cells;
 
     public ClusterTree Clusters(int submesh) => submeshes[submesh];
 
     /// <summary>Its vertices were moved after it was sent, so its clusters' bounds no longer hold.</summary>
     public bool IsDeformed { get; private set; }
 
-    public void Refresh()
+    /// <summary>Sends what has changed, and has its simpler versions made for these materials once.</summary>
+    public void Refresh(ReadOnlySpan<Material> materials)
     {
+        if (indices is not null) MakeDetails(materials);
+        if (making is { IsCompleted: true }) TakeDetails();
         if (version == mesh.Version) return;
         (version, IsDeformed) = (mesh.Version, true);
         gl.BindVertexArray(vertexArray);
@@ -58,6 +68,34 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.DeleteBuffer(indexBuffer);
     }
 
+    // Until they are ready it is drawn as it is, so that a level shows as soon as it can.
+    private void MakeDetails(ReadOnlySpan<Material> materials)
+    {
+        (int[] ordered, ClusterTree[] trees, Mesh shape) = (indices!, submeshes, mesh);
+        bool[] textured = new bool[mesh.Submeshes.Length];
+        for (int i = 0; i < Math.Min(textured.Length, materials.Length); i++) textured[i] = materials[i].Texture is not null;
+        making = Task.Run(() => MeshDetails.Of(shape, ordered, trees, textured));
+        indices = null;
+    }
+
+    private void TakeDetails()
+    {
+        MeshDetails details = making!.GetAwaiter().GetResult();
+        making = null;
+        if (IsDeformed || details.Cells.Count == 0) return;
+
+        gl.BindVertexArray(vertexArray);
+        Send<Vector3>(Attribute.Position, CollectionsMarshal.AsSpan(details.Positions));
+        Send<Vector3>(Attribute.Normal, CollectionsMarshal.AsSpan(details.Normals));
+        Send<Vector2>(Attribute.Uv, CollectionsMarshal.AsSpan(details.Uvs));
+        Send<Color>(Attribute.Color, CollectionsMarshal.AsSpan(details.Colors));
+        if (details.Skin is { } skin) SendSkin(CollectionsMarshal.AsSpan(skin));
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(details.Indices), BufferUsageARB.StaticDraw);
+        details.GiveTo(submeshes);
+        cells = details.CellArray;
+    }
+
     private void SendShape()
     {
         Send<Vector3>(Attribute.Position, mesh.Positions);
@@ -70,10 +108,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.VertexAttribPointer((uint)attribute, sizeof(T) / sizeof(float), GLEnum.Float, false, 0, null);
     }
 
-    private void SendSkin(BoneWeights[] skin)
+    private void SendSkin(ReadOnlySpan<BoneWeights> skin)
     {
         uint stride = (uint)sizeof(BoneWeights);
-        Fill<BoneWeights>(Attribute.BoneIndices, skin);
+        Fill(Attribute.BoneIndices, skin);
         gl.VertexAttribIPointer((uint)Attribute.BoneIndices, 4, GLEnum.UnsignedByte, stride, null);
         gl.EnableVertexAttribArray((uint)Attribute.BoneWeights);
         gl.VertexAttribPointer((uint)Attribute.BoneWeights, 4, GLEnum.Float, false, stride, (void*)(stride - sizeof(Vector4)));

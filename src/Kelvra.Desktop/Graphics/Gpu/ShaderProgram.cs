@@ -21,6 +21,7 @@ internal enum Features
     Lamps = 1 << 10,
     Puddles = 1 << 11,
     SmoothEdges = 1 << 12,
+    Fading = 1 << 13,
 }
 
 /// <summary>The texture unit of each sampler, by its name in the shaders.</summary>

@@ -13,6 +13,19 @@ in vec3 vToEye, vNormal, vStillShadow, vMovingShadow;
 in vec4 vColor;
 out vec4 result;
 
+#ifdef FADING
+// x: metres at which the fade begins, y: 1 / the metres it takes, z: 1 where this fades in rather than out.
+uniform vec4 fade;
+
+// An ordered pattern of thresholds, so that a thing and its stand-in each take the pixels that the other leaves.
+float threshold(ivec2 pixel)
+{
+    ivec2 fine = pixel & 1, coarse = (pixel >> 1) & 1;
+    int rank = (((fine.x ^ fine.y) << 1) | fine.y) << 2 | (((coarse.x ^ coarse.y) << 1) | coarse.y);
+    return (float(rank) + 0.5) / 16.0;
+}
+#endif
+
 float unshadowed(sampler2DShadow map, vec3 at)
 {
 #ifdef SOFT_SHADOWS
@@ -27,6 +40,10 @@ float unshadowed(sampler2DShadow map, vec3 at)
 
 void main()
 {
+#ifdef FADING
+    float along = clamp((length(vToEye) - fade.x) * fade.y, 0.0, 1.0);
+    if ((threshold(ivec2(gl_FragCoord.xy)) < along) != (fade.z > 0.5)) discard;
+#endif
     vec4 base = vec4(vColor.rgb * vColor.a, vColor.a);
 #ifdef TEXTURED
     base *= texture(picture, vUv);

@@ -9,6 +9,10 @@ public static class Plants
 
     private static readonly Surface Bark = Surface.Dirt.Tinted(0x7A5A40);
 
+    // A crown's stand-in has fewer facets, and is a little wider so that it covers as much of the sky as the crown does.
+    private const int FarSides = 5, FarRings = 3;
+    private const float FarWidening = 1.07f;
+
     public static void Tree(this Park park, Point at, float height = 12, uint leaves = Green)
     {
         (Park tree, float size) = Plant(park, at, height);
@@ -44,9 +48,12 @@ public static class Plants
         {
             float up = (float)tier / tiers, skirt = size * (0.24f + up * 0.64f) * random.Range(0.96f, 1.04f);
             float radius = size * (0.23f - up * 0.17f) * girth * random.Range(0.9f, 1.1f);
-            MeshBuilder mesh = Foliage(tree.At(default, random.Range(0f, 60f)), needles * random.Range(0.88f, 1.08f));
-            mesh.Lathe(7, new(0, skirt + 0.4f), new(radius, skirt - 0.3f * droop), new(radius, skirt - 0.3f * droop),
-                new(0, skirt + size * crown * droop));
+            Park turned = tree.At(default, random.Range(0f, 60f));
+            (MeshBuilder near, MeshBuilder far) = FoliageWithStandIn(turned, needles * random.Range(0.88f, 1.08f));
+            foreach ((MeshBuilder mesh, int sides, float widening) in (ReadOnlySpan<(MeshBuilder, int, float)>)
+                [(near, 7, 1), (far, FarSides, FarWidening)])
+                mesh.Lathe(sides, new(0, skirt + 0.4f), new(radius * widening, skirt - 0.3f * droop),
+                    new(radius * widening, skirt - 0.3f * droop), new(0, skirt + size * crown * droop));
         }
     }
 
@@ -110,19 +117,30 @@ public static class Plants
 
     private static MeshBuilder Foliage(Park tree, uint leaves) => Foliage(tree, Color.Hex(leaves));
 
-    private static MeshBuilder Foliage(Park tree, Color leaves)
-    {
-        MeshBuilder mesh = tree.Decor((Surface.Leaves with { Tint = leaves }).Shaded(tree.Random.Range(0.9f, 1.05f)));
+    private static MeshBuilder Foliage(Park tree, Color leaves) => Translucent(tree.Decor(LeafSurface(tree, leaves)));
 
-        // Leaves let light through, so a crown is brighter from below than a solid thing would be.
+    /// <summary>A crown drawn in full near by, and its stand-in of fewer facets further off.</summary>
+    private static (MeshBuilder Near, MeshBuilder Far) FoliageWithStandIn(Park tree, Color leaves)
+    {
+        Surface surface = LeafSurface(tree, leaves);
+        return (Translucent(tree.NearDecor(surface)), Translucent(tree.FarDecor(surface)));
+    }
+
+    private static Surface LeafSurface(Park tree, Color leaves) =>
+        (Surface.Leaves with { Tint = leaves }).Shaded(tree.Random.Range(0.9f, 1.05f));
+
+    // Leaves let light through, so a crown is brighter from below than a solid thing would be.
+    private static MeshBuilder Translucent(MeshBuilder mesh)
+    {
         mesh.Shade = (_, normal) => 1.05f - 0.1f * normal.Y;
         return mesh;
     }
 
     private static void Clump(Park tree, Vector3 center, Vector3 radii, uint leaves)
     {
-        MeshBuilder mesh = Foliage(tree, leaves);
+        (MeshBuilder near, MeshBuilder far) = FoliageWithStandIn(tree, Color.Hex(leaves));
         var tumble = Quaternion.Euler(tree.Random.Range(-12f, 12f), tree.Random.Range(0f, 360f), 0);
-        mesh.At(center, tumble, () => mesh.Ellipsoid(Vector3.Zero, radii, sides: 7, rings: 5));
+        near.At(center, tumble, () => near.Ellipsoid(Vector3.Zero, radii, sides: 7, rings: 5));
+        far.At(center, tumble, () => far.Ellipsoid(Vector3.Zero, radii * FarWidening, sides: FarSides, rings: FarRings));
     }
 }
