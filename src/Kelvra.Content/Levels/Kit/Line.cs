@@ -45,6 +45,20 @@ public sealed partial class Line
 
     public Line Raised(float height) => Map(point => point + Vector3.Up * height);
 
+    /// <summary>An open line cut back by a distance at both ends.</summary>
+    public Line Inset(float distance) => new(CutStart([.. CutStart(Points, distance).Reverse()], distance).Reverse(), false);
+
+    private static Vector3[] CutStart(Vector3[] points, float distance)
+    {
+        for (int i = 0; i < points.Length - 1; i++)
+        {
+            float span = Vector3.Distance(points[i], points[i + 1]);
+            if (distance < span) return [Lerp(points[i], points[i + 1], distance / span), .. points[(i + 1)..]];
+            distance -= span;
+        }
+        return [points[^1]];
+    }
+
     /// <summary>The parallel line to the right; to the left for a negative distance.</summary>
     public Line Offset(float distance) => new(Points.Select((point, i) => point + Across(i) * distance), Closed);
 

@@ -91,7 +91,9 @@ internal static partial class Warehouse
     private static void VertRamp(Park park)
     {
         park.HalfPipe((-41.5f, 26), facing: 90, width: 19.2f, flat: 13, radius: 4.6f, Ply, sides: Sides);
-        park.Spine([(-8, 19), (-8, 30)], new Slope(Radius: 4.5f, Height: 2), Ply, Sides);
+        // Ten metres short of the north wall: a roll-out near that end still carries most of the grind's speed, flies off the
+        // end of the face and needs the room to land and ride before the bricks.
+        park.Spine([(-8, 15), (-8, 26)], new Slope(Radius: 4.5f, Height: 2), Ply, Sides);
         park.QuarterPipe((-19.8f, 26), facing: 90, width: 19.2f, Mini.Radius, Ply, Mini.Height, deck: 3.3f, Sides);
     }
 

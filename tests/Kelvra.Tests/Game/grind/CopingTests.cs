@@ -2,7 +2,7 @@ namespace Kelvra.Tests;
 
 public sealed class CopingTests : IDisposable
 {
-    private const float PipeLip = 4.34f, PipeLipZ = 10.5f, SpineZ = 20;
+    private const float PipeLip = 4.34f, PipeLipZ = 10.5f, SpineZ = 20, RidgeOfTheHarborSpine = 1.75f;
 
     private readonly GameSession game = GameSession.In();
 
@@ -93,12 +93,12 @@ public sealed class CopingTests : IDisposable
     [Theory]
     [InlineData("Wilson Park", -49, 0.02f, 38, 100, 9, 25)]
     [InlineData("Wilson Park", -27, 0.02f, 38, 260, 9, 25)]
-    [InlineData("TestMap", 80, 0.02f, 6, -20, 11, 25)]
+    [InlineData("TestMap", 80.1f, 0.02f, 6, -20, 11, 23)]
     [InlineData("TestMap", 80, 0.02f, 6, 15, 11, 50)]
     [InlineData("TestMap", 80, 0.02f, 6, 15, 11, 80)]
     [InlineData("SampleScene", -44.9f, -25.98f, 71.1f, 100, 10, 80)]
     [InlineData("SampleScene", -44.9f, -25.98f, 71.1f, 130, 10, 80)]
-    [InlineData("Kelvra Warehouse", 2, 0.02f, 24, 290, 12, 15)]
+    [InlineData("Kelvra Warehouse", 2, 0.02f, 14.46f, 295, 11, 15)]
     [InlineData("TestMap", 76.8f, 0.02f, 29.5f, 155, 13, 30)]
     [InlineData("TestMap", 76.8f, 0.02f, 10.5f, 25, 12, 15)]
     public void A_tap_rolls_out_of_a_grind_on_a_spine_and_down_its_face(
@@ -115,6 +115,24 @@ public sealed class CopingTests : IDisposable
 
         Assert.True(Carriage.rollOut > 0);
         Assert.True(RollsDownTheFace());
+        Assert.True(game.RidesOn());
+    }
+
+    // Square at a spine's very end, the board used to be held on the rail's last point half over the end wall, and a tap
+    // rolled the skater out down that wall instead of the face.
+    [Theory]
+    [InlineData(24, -11, 90)]
+    [InlineData(44, -11, -90)]
+    public void A_tap_at_a_spine_s_very_end_never_drops_the_skater_down_its_end_wall(float x, float z, float yaw)
+    {
+        game.EnterLevel("Harbor City Skatepark");
+        game.Wait(60);
+        game.Place(new Vector3(x, 0.02f, z), yaw, speed: 11);
+        game.WaitUntil(() => Carriage.grind > 0.2f || game.Position.Y > RidgeOfTheHarborSpine, 120);
+        game.Wait(15);
+
+        game.Tap(TouchGestures.OpenPad);
+
         Assert.True(game.RidesOn());
     }
 

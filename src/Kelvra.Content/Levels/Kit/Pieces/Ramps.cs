@@ -9,6 +9,12 @@ public static class Ramps
     private const float SpineTop = 0.04f;
 
     /// <summary>
+    /// How far short of a spine's ends its grind stops. A board held at the very end hangs half over the end wall, and a
+    /// roll-out from there drops the skater down the wall instead of the face, as a spine's end caps would never let it.
+    /// </summary>
+    private const float SpineGrindInset = 0.25f;
+
+    /// <summary>
     /// A slope along any line on the floor under its lip. It runs out to the right, and its deck lies to the left.
     /// </summary>
     public static void Ramp(this Park park, Line line, Slope slope, Surface surface, float deck = 0, Surface? sides = null)
@@ -75,7 +81,7 @@ public static class Ramps
         Line top = line.Raised(slope.Height);
         park.Solid(Surface.Metal).Sweep(top, new Vector2(-SpineTop / 2, 0), new Vector2(SpineTop / 2, 0));
         park.Decor(Surface.Metal).Tube(top.Raised(-0.075f), 0.085f);
-        park.Grindable(top, FrictionSound.Coping);
+        park.Grindable(top.Inset(SpineGrindInset), FrictionSound.Coping);
     }
 
     public static void Bank(
