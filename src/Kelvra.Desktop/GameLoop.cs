@@ -33,6 +33,7 @@ internal sealed unsafe class GameLoop : IDisposable, ITickWork<SDL_Event>
         if (!synced) SDL_GL_SetSwapInterval(0);
         var pacer = new DisplayPacer(synced, window.RefreshPeriod ?? DisplayPacer.UsualPeriod);
         clockwork = new Clockwork<SDL_Event>(world, start, pacer);
+        world.LevelCleared += LetGoOfLevel;
     }
 
     public bool WantsToQuit { get; private set; }
@@ -73,6 +74,7 @@ internal sealed unsafe class GameLoop : IDisposable, ITickWork<SDL_Event>
 
     public void Dispose()
     {
+        world.LevelCleared -= LetGoOfLevel;
         sound.Dispose();
         input.Dispose();
     }
@@ -98,6 +100,17 @@ internal sealed unsafe class GameLoop : IDisposable, ITickWork<SDL_Event>
             ProcessMemory.HandBack();
         }
         levelShown = world.Scenery;
+    }
+
+    /// <summary>
+    /// The last level's meshes and pictures, and their copies on the card, go back before the next is laid out, which would
+    /// otherwise hold both levels at once at the change's peak.
+    /// </summary>
+    private void LetGoOfLevel()
+    {
+        clockwork.Motion.ForgetDestroyed();
+        renderer.LetGoOfLevel(clockwork.Motion.Drawn);
+        ProcessMemory.HandBack();
     }
 
     private void PollEvents(ulong time)

@@ -132,6 +132,13 @@ internal sealed class Drawables
             if (!renderer.IsActive || renderer.World != world) known.Remove(renderer);
     }
 
+    public void ForgetInactive()
+    {
+        Active.RemoveAll(static drawable => !drawable.Renderer.IsActive);
+        foreach (MeshRenderer renderer in known.Keys)
+            if (!renderer.IsActive) known.Remove(renderer);
+    }
+
     /// <inheritdoc cref="Drawable.Place"/>
     public void Place(float share)
     {

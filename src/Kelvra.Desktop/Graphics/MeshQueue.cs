@@ -38,6 +38,13 @@ internal sealed class MeshQueue(Device device)
         runs.Clear();
     }
 
+    /// <summary>Holds on to nothing from the last picture.</summary>
+    public void Forget()
+    {
+        items.Clear();
+        runs.Clear();
+    }
+
     public void Add(Drawable drawable)
     {
         if (!frustum.Shows(drawable.Bounds) || !Matrix4x4.Invert(drawable.ToWorld, out Matrix4x4 toMesh)) return;

@@ -27,6 +27,9 @@ internal sealed class Motion
     /// <summary>The share of the last tick that the picture shows: 0 for the tick before, 1 for the last.</summary>
     public float Share { get; private set; } = 1;
 
+    /// <summary>Lets go of what was drawn of things since destroyed.</summary>
+    public void ForgetDestroyed() => drawables.ForgetInactive();
+
     /// <summary>After each tick. A new level, a cut and a tick not seen all start afresh.</summary>
     public void Capture(World world)
     {

@@ -25,6 +25,8 @@ internal sealed class ScenePass
     }
 
     /// <param name="share">How far into the last tick the picture is, for what moves on its own.</param>
+    public void Forget() => queue.Forget();
+
     public void Draw(World world, List<Drawable> drawables, in Viewpoint viewpoint, in FrameUniforms frame, float share)
     {
         queue.Begin(viewpoint.ToClip, viewpoint.Eye, viewpoint.Sight);

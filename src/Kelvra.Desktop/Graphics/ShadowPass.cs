@@ -59,6 +59,8 @@ internal sealed class ShadowPass(Device device)
         device.Bind(Slot.MovingShadow, movingMap.Depth);
     }
 
+    public void Forget() => queue.Forget();
+
     /// <summary>
     /// On a slope the sun throws the shadow of what stands on it downhill, a metre or more on a steep run-in. What moves is
     /// shadowed as though the ground under the action were level, so that the skater's shadow stays under the board.

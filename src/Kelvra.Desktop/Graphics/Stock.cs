@@ -31,7 +31,35 @@ internal sealed class Stock(Device device)
         if (!newLevel && ++picturesSinceSweep < PicturesBetweenSweeps) return;
         (level, picturesSinceSweep) = (world.Scenery, 0);
 
-        Texture[] before = newLevel ? [.. textures] : [];
+        if (newLevel)
+        {
+            LetGoOfAllBut(drawables);
+
+            // What the last level held goes back before the new one is painted, or both would count towards the peak.
+            ProcessMemory.HandBack();
+            SendAll(drawables);
+            ForgetSentPixels();
+
+            // So do the pixels just sent, before the first picture's compiling and binning come on top of them.
+            ProcessMemory.HandBack();
+        }
+        else
+        {
+            KeepOnly(drawables, spareRecent: true);
+            ForgetSentPixels();
+        }
+    }
+
+    /// <summary>Frees the card's copies of everything else, and the pixels of pictures that are no longer drawn.</summary>
+    public void LetGoOfAllBut(List<Drawable> drawables)
+    {
+        Texture[] before = [.. textures];
+        KeepOnly(drawables, spareRecent: false);
+        foreach (Texture left in before.Except(textures)) left.ForgetPixels();
+    }
+
+    private void KeepOnly(List<Drawable> drawables, bool spareRecent)
+    {
         textures.Clear();
         foreach (Drawable drawable in drawables)
         {
@@ -39,18 +67,13 @@ internal sealed class Stock(Device device)
             foreach (Material material in drawable.Renderer.Materials)
                 if (material.Texture is { } texture && textures.Add(texture)) device.Textures.Keep(texture);
         }
-        device.Meshes.Sweep(spareRecent: !newLevel);
-        device.Textures.Sweep(spareRecent: !newLevel);
-        if (newLevel)
-        {
-            foreach (Texture left in before.Except(textures)) left.ForgetPixels();
+        device.Meshes.Sweep(spareRecent);
+        device.Textures.Sweep(spareRecent);
+    }
 
-            // What the last level held goes back before the new one is painted, or both would count towards the peak.
-            ProcessMemory.HandBack();
-            SendAll(drawables);
-        }
-
-        // The card has its own copy of the scene's pictures; should it ever drop one, the picture is painted again.
+    // The card has its own copy of the scene's pictures; should it ever drop one, the picture is painted again.
+    private void ForgetSentPixels()
+    {
         foreach (Texture texture in textures)
             if (device.Textures.Holds(texture)) texture.ForgetPixels();
     }

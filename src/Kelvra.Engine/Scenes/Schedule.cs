@@ -65,7 +65,7 @@ internal sealed class Schedule(Type[] callOrder)
         component.OnStart();
     }
 
-    private void DropDestroyed()
+    public void DropDestroyed()
     {
         if (!holdsDestroyed) return;
         holdsDestroyed = false;

@@ -4,7 +4,8 @@ namespace Kelvra.Content.Sounds;
 
 /// <summary>
 /// Plays a song from start to end. Each different note is synthesised when it first comes up and kept for the next time, which
-/// makes most of a song no more than adding up samples.
+/// makes most of a song no more than adding up samples; one that has not come up for a while is let go, and made again, the
+/// same, should it return.
 /// </summary>
 internal sealed class Performance : ISoundStream
 {
@@ -16,23 +17,34 @@ internal sealed class Performance : ISoundStream
 
     private const int EchoSteps = 3;
 
+    /// <summary>
+    /// Most notes come round again within a bar or two. Kept to the song's end, a song's notes took up to 21 MB; let go after
+    /// this long unheard, 14 MB at most.
+    /// </summary>
+    private const float ForgetAfterSeconds = 20;
+
+    private const float SecondsBetweenSweeps = 10;
+
     private readonly Song song;
     private readonly IEnumerator<Note> notes;
     private readonly Dictionary<(Instrument, int Pitch, int Steps, int Take), Take> takes = [];
+    private readonly Dictionary<Instrument, int> instruments = [];
     private readonly List<Sounding> sounding = [];
     private readonly RandomSource random = new(1);
     private readonly Reverb reverb = new();
     private readonly Echo echo;
+    private readonly float forgetAfterSeconds;
 
     /// <summary>Left, right, and what goes to the reverb and to the echo.</summary>
     private Vector4[] desk = [];
 
     private bool notesLeft;
-    private int frame;
+    private int frame, sweptAt;
 
-    public Performance(Song song)
+    /// <param name="forgetAfterSeconds">How long a note may go unheard before it is let go.</param>
+    public Performance(Song song, float forgetAfterSeconds = ForgetAfterSeconds)
     {
-        this.song = song;
+        (this.song, this.forgetAfterSeconds) = (song, forgetAfterSeconds);
         echo = new Echo(EchoSteps * song.StepSeconds);
         notes = song.Notes().GetEnumerator();
         notesLeft = notes.MoveNext();
@@ -50,7 +62,19 @@ internal sealed class Performance : ISoundStream
 
         MixDown(block);
         frame = end;
+        if (frame - sweptAt >= AudioClip.Frames(Math.Min(SecondsBetweenSweeps, forgetAfterSeconds))) ForgetUnheard();
     }
+
+    private void ForgetUnheard()
+    {
+        int forgetBefore = frame - AudioClip.Frames(forgetAfterSeconds);
+        foreach (var (key, take) in takes)
+            if (take.LastHeard < forgetBefore) takes.Remove(key);
+        sweptAt = frame;
+    }
+
+    /// <summary>The different notes held, as made.</summary>
+    public int NotesHeld => takes.Count;
 
     private int StartOf(Note note) => AudioClip.Frames(song.TimeOf(note.Step));
 
@@ -70,13 +94,27 @@ internal sealed class Performance : ISoundStream
     private void Begin(Note note, int take, float pan)
     {
         Track track = note.Track;
-        var key = (track.Instrument, note.Pitch, track.Instrument.IsDrum ? 0 : note.Steps, take);
+        var key = (track.Instrument, note.Pitch, Steps: track.Instrument.IsDrum ? 0 : note.Steps, take);
         if (!takes.TryGetValue(key, out Take? made))
-            takes[key] = made = new Take(track.Instrument.Play(note.Pitch, note.Steps * song.StepSeconds, take, random));
+        {
+            var own = new RandomSource(Seed(key.Instrument, key.Pitch, key.Steps, take));
+            takes[key] = made = new Take(track.Instrument.Play(note.Pitch, note.Steps * song.StepSeconds, take, own));
+        }
+        made.LastHeard = StartOf(note) + made.Samples.Length;
 
         float level = note.Force * MathF.Pow(10, track.Decibels / 20) * (1 - Unevenness * random.Value) * made.Scale;
         var sends = new Vector4(MathF.Sqrt(1 - pan), MathF.Sqrt(1 + pan), track.Room, track.Echo);
         sounding.Add(new Sounding(made.Samples, StartOf(note) + AudioClip.Frames(Looseness * random.Value), level * sends));
+    }
+
+    /// <summary>
+    /// A note's own: the instrument numbered in the order the song first plays them, so that a note made again sounds as it
+    /// did.
+    /// </summary>
+    private int Seed(Instrument instrument, int pitch, int steps, int take)
+    {
+        if (!instruments.TryGetValue(instrument, out int number)) instruments[instrument] = number = instruments.Count;
+        return (((number * 397 + pitch) * 397) + steps) * 2 + take;
     }
 
     private void AddToDesk(Sounding note)
@@ -113,6 +151,9 @@ internal sealed class Performance : ISoundStream
         }
 
         public short[] Samples { get; }
+
+        /// <summary>The frame at which it last stopped sounding.</summary>
+        public int LastHeard { get; set; }
 
         /// <summary>What one step of a sample stands for.</summary>
         public float Scale { get; }

@@ -41,11 +41,15 @@ internal sealed unsafe class RenderTarget(Device device, bool hasColor = true, b
         gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers, BlitFramebufferFilter.Nearest);
     }
 
+    // A shadow map spans its few hundred metres evenly, so 16 bits part depths some millimetres apart, finer than its
+    // bias: half the memory of 32, which on High is some 10 MB.
+    private GLEnum DepthFormat => hasColor ? GLEnum.DepthComponent32f : GLEnum.DepthComponent16;
+
     private void Allocate()
     {
         gl.DeleteTextures([Color, Depth]);
         if (hasColor) Color = Attach(GLEnum.ColorAttachment0, GLEnum.Rgba8, GLEnum.Rgba, GLEnum.Linear);
-        if (hasDepth) Depth = Attach(GLEnum.DepthAttachment, GLEnum.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Nearest);
+        if (hasDepth) Depth = Attach(GLEnum.DepthAttachment, DepthFormat, GLEnum.DepthComponent, GLEnum.Nearest);
         if (hasColor) return;
 
         // Depth alone is a shadow map, read by comparing.

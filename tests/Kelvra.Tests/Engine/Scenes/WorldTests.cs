@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kelvra.Tests;
 
 public class WorldTests
@@ -48,6 +50,33 @@ public class WorldTests
 
         crate.SetParent(board);
         Assert.True(board.Children.IsEmpty);
+    }
+
+    [Fact]
+    public void Between_two_levels_nothing_of_the_last_is_held_and_nothing_of_the_next_is_built()
+    {
+        WeakReference left = PlayALevel();
+        int nodesBetween = -1;
+        world.LevelCleared += () =>
+        {
+            GC.Collect();
+            nodesBetween = left.IsAlive ? int.MaxValue : world.NodeCount;
+        };
+
+        world.LoadLevel("next");
+        world.Tick();
+        Assert.Equal(0, nodesBetween);
+        Assert.Equal(1, world.NodeCount);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PlayALevel()
+    {
+        world.LoadLevel("first");
+        world.Tick();
+        var thing = world.CreateNode("thing").Add(new Probe(calls));
+        world.Tick();
+        return new WeakReference(thing);
     }
 
     [Fact]
