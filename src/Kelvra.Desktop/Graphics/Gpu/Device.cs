@@ -10,6 +10,10 @@ internal sealed class Device
     private readonly uint[] blocks;
     private readonly int[] givenSamples;
 
+    // Simpler versions of meshes are made one mesh at a time: a level's worth made at once would all be in memory together,
+    // at a level change, when memory is fullest anyway.
+    private readonly TaskFactory detailMaker = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 1).ExclusiveScheduler);
+
     public Device(GL gl)
     {
         Gl = gl;
@@ -18,7 +22,7 @@ internal sealed class Device
         MaxSamples = Math.Min(gl.GetInteger(GetPName.MaxColorTextureSamples), gl.GetInteger(GetPName.MaxDepthTextureSamples));
         givenSamples = new int[MaxSamples + 1];
         HasAnisotropy = !IsSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
-        Meshes = new(mesh => new GpuMesh(gl, mesh));
+        Meshes = new(mesh => new GpuMesh(gl, mesh, detailMaker));
         Textures = new(texture => new GpuTexture(this, texture));
         noVertices = gl.GenVertexArray();
         blocks = [.. Enum.GetValues<Block>().Select(_ => gl.GenBuffer())];

@@ -9,6 +9,7 @@ internal enum Attribute : uint { Position, Normal, Uv, Color, BoneIndices, BoneW
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly GL gl;
+    private readonly TaskFactory detailMaker;
     private readonly Mesh mesh;
     private readonly uint vertexArray, indexBuffer;
     private readonly uint[] buffers = new uint[(int)Attribute.BoneIndices + 1];
@@ -18,9 +19,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private int[]? indices;
     private int version;
 
-    public GpuMesh(GL gl, Mesh mesh)
+    public GpuMesh(GL gl, Mesh mesh, TaskFactory detailMaker)
     {
-        (this.gl, this.mesh, version) = (gl, mesh, mesh.Version);
+        (this.gl, this.detailMaker, this.mesh, version) = (gl, detailMaker, mesh, mesh.Version);
         gl.BindVertexArray(vertexArray = gl.GenVertexArray());
         gl.GenBuffers(buffers);
         SendShape();
@@ -74,7 +75,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         (int[] ordered, ClusterTree[] trees, Mesh shape) = (indices!, submeshes, mesh);
         bool[] textured = new bool[mesh.Submeshes.Length];
         for (int i = 0; i < Math.Min(textured.Length, materials.Length); i++) textured[i] = materials[i].Texture is not null;
-        making = Task.Run(() => MeshDetails.Of(shape, ordered, trees, textured));
+        making = detailMaker.StartNew(() => MeshDetails.Of(shape, ordered, trees, textured));
         indices = null;
     }
 
