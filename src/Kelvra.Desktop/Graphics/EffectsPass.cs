@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Kelvra.Desktop.Graphics;
 
 /// <summary>Turns decals, trails, particles and rain into triangles and draws them.</summary>
-internal sealed class EffectsPass(GL gl, SurfaceShader surface)
+internal sealed class EffectsPass(Device device, SurfaceShader surface)
 {
     private const float TrailLift = 0.012f;
     private const float SparkStreakSeconds = 0.018f;
@@ -23,9 +23,14 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
         new("Glowing effect") { Blending = Blending.Additive, Texture = SoftDot, TwoSided = true };
 
     private readonly Material mark = new("Decal") { Blending = Blending.Transparent };
+    private readonly GL gl = device.Gl;
     private readonly List<Vertex> vertices = [];
+    private readonly List<Corner> drops = [];
+    private readonly ShaderProgram rainShader = new(device.Gl, "rain.vert", "rain.frag");
+    private readonly VertexStream<Corner> dropStream =
+        new VertexStream<Corner>(device.Gl, (Attribute.Position, 3), (Attribute.Uv, 2), (Attribute.Color, 4)).AsQuads(Raindrops);
     private readonly VertexStream<Vertex> stream =
-        new(gl, (Attribute.Position, 3), (Attribute.Normal, 3), (Attribute.Uv, 2), (Attribute.Color, 4));
+        new(device.Gl, (Attribute.Position, 3), (Attribute.Normal, 3), (Attribute.Uv, 2), (Attribute.Color, 4));
 
     private Vector3 eye;
     private float lag;
@@ -44,8 +49,9 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
 
         foreach (TrailRenderer trail in world.All<TrailRenderer>()) AddTrail(trail);
         AddParticles(world, glowing: false);
-        AddRain(world.Time - lag, viewpoint.Forward, rain);
         Flush(Lit);
+        AddRain(world.Time - lag, viewpoint.Forward, rain);
+        FlushRain();
 
         AddParticles(world, glowing: true);
         Flush(Glowing);
@@ -59,6 +65,18 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
         stream.Send(CollectionsMarshal.AsSpan(vertices));
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)vertices.Count);
         vertices.Clear();
+    }
+
+    // Drops are a few pixels wide and many: the surface shader's shadows and puddles cost a tenth of a picture in the rain.
+    private void FlushRain()
+    {
+        if (drops.Count == 0) return;
+        rainShader.Use();
+        device.Bind(SoftDot);
+        device.Switch(EnableCap.CullFace, false);
+        dropStream.Send(CollectionsMarshal.AsSpan(drops));
+        dropStream.DrawQuads(drops.Count / 4);
+        drops.Clear();
     }
 
     private void AddDecal(Decal decal, in Frustum frustum)
@@ -136,8 +154,16 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
             float distance = Vector3.Distance(position, eye), faint = Scatter.At(drop * 3 + 3);
             float seen = InverseLerp(1, 3, distance) * Lerp(1, RainFarShare, Clamp01(distance / RainVolume.Z)) * (0.5f + faint);
             var color = new Color(1.1f, 1.15f, 1.22f, 0.45f * seen);
-            AddStreak(position, RainVelocity * 0.02f, 0.004f + distance * 0.0005f, color);
+            AddDrop(position, RainVelocity * 0.02f, 0.004f + distance * 0.0005f, color);
         }
+    }
+
+    private void AddDrop(Vector3 middle, Vector3 reach, float halfWidth, Color color)
+    {
+        Vector3 aside = Vector3.Cross(reach, middle - eye).Normalized * halfWidth;
+        drops.AddRange(
+            new(middle - reach - aside, new(0, 0), color), new(middle - reach + aside, new(1, 0), color),
+            new(middle + reach + aside, new(1, 1), color), new(middle + reach - aside, new(0, 1), color));
     }
 
     private void AddStreak(Vector3 middle, Vector3 reach, float halfWidth, Color color)
@@ -151,4 +177,6 @@ internal sealed class EffectsPass(GL gl, SurfaceShader surface)
     private void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d) => vertices.AddRange(a, b, c, a, c, d);
 
     private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color);
+
+    private readonly record struct Corner(Vector3 Position, Vector2 Uv, Color Color);
 }

@@ -21,7 +21,7 @@ internal sealed class ScenePass
         queue = new MeshQueue(device);
         surface = new SurfaceShader(device);
         sky = new SkyPass(device);
-        effects = new EffectsPass(gl, surface);
+        effects = new EffectsPass(device, surface);
     }
 
     /// <param name="share">How far into the last tick the picture is, for what moves on its own.</param>
