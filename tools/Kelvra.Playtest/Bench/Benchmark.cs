@@ -18,6 +18,9 @@ internal static class Benchmark
     // The title page overlooks the level once its camera has drifted into place.
     private const int TitleSettlingFrames = 120, TitlePictures = 21, FramesBetweenTitlePictures = 7;
 
+    // A ride on Mid with every picture drawn, as in the window, once the level's first pictures have been made.
+    private const int FramesBeforePlay = 60;
+
     // Slow enough that a ride's hour stays put, and above 0, where the clock would stand at morning.
     private const float HeldClock = 1e-7f;
 
@@ -109,6 +112,29 @@ internal static class Benchmark
         medians["Empty"] = Percentile([.. Enumerable.Range(0, 21).Select(_ => Time(() => screen.Draw(nothing)))], 0.5);
         (line["drawMs"], line["drawP90Ms"], line["titleMs"], line["titleP90Ms"]) =
             (medians, slowTenths, titleMedians, titleSlowTenths);
+
+        List<double> inPlay = TimeInPlay(level, hour, screen);
+        (line["playP99Ms"], line["playMaxMs"]) = (Percentile(inPlay, 0.99), Percentile(inPlay, 1));
+    }
+
+    /// <summary>
+    /// Every picture once: what the renderer keeps from one picture to the next, and redraws now and then, shows here, and
+    /// not in the pictures drawn twice.
+    /// </summary>
+    private static List<double> TimeInPlay(string level, float? hour, Offscreen screen)
+    {
+        List<double> pictures = [];
+        Ride(level, hour, game =>
+        {
+            ChooseQuality(game, Quality.Mid);
+            game.FrameEnded += () =>
+            {
+                screen.AfterTick(game.World);
+                double milliseconds = Time(() => screen.Draw(game.World, share: PictureShare));
+                if (game.World.Frame > FramesBeforePlay) pictures.Add(milliseconds);
+            };
+        });
+        return pictures;
     }
 
     private static List<double> TimeTitlePage(string level, float? hour, Offscreen screen, Quality quality)
