@@ -8,6 +8,13 @@ internal static class CarParts
     /// <summary>Its axle lies along z.</summary>
     public static Model Wheel { get; } = BuildWheel();
 
+    /// <summary>The tyre and the rim's face in a fifth of the triangles, for where the wheel is a few pixels across.</summary>
+    public static Model WheelStandIn { get; } = BuildWheelStandIn();
+
+    // Its fewer facets, a little wider so that it covers as much as the wheel.
+    private const int StandInSides = 6;
+    private const float StandInWidening = 1.05f;
+
     public static Model Siren { get; } = BuildSiren();
 
     /// <summary>From the road behind the truck up over its cab.</summary>
@@ -26,6 +33,18 @@ internal static class CarParts
             mesh.At(default, Quaternion.Euler(0, 0, 72 * spoke), () => mesh.Box(new(0, 0.22f, 0), new(0.15f, 0.36f, 0.49f)));
         mesh.With(Color.Hex(0x70767F)).Cylinder(new(0, 0, -0.235f), new(0, 0, 0.235f), 0.41f, sides: 14);
         return mesh.Build("Wheel");
+    }
+
+    private static Model BuildWheelStandIn()
+    {
+        const float tread = CarBody.WheelRadius * StandInWidening;
+
+        var mesh = new MeshBuilder(PropMaterials.Matt);
+        Vector2[] tyre = [new(0, -0.22f), new(tread, -0.2f), new(tread, 0.2f), new(0, 0.22f)];
+        mesh.With(Color.Hex(0x1D1E22)).At(default, Quaternion.Euler(90, 0, 0), () => mesh.Lathe(StandInSides, tyre));
+        mesh.With(Color.Hex(0x70767F))
+            .Cylinder(new(0, 0, -0.235f), new(0, 0, 0.235f), 0.41f * StandInWidening, sides: StandInSides);
+        return mesh.Build("Wheel stand-in");
     }
 
     private static Model BuildSiren()

@@ -6,7 +6,11 @@ namespace Kelvra.Content.Props;
 /// <summary>A bystander as tall as the skater, standing on y 0 and looking along +z.</summary>
 internal sealed class PersonModel(int look)
 {
-    private static readonly ConcurrentDictionary<int, Model> Made = [];
+    private static readonly ConcurrentDictionary<int, Model> Made = [], StandIns = [];
+
+    // The stand-in's few facets, a little wider so that it covers as much as the figure.
+    private const int StandInSides = 5, StandInRings = 3, StandInLimbSides = 3;
+    private const float StandInWidening = 1.1f;
 
     private static readonly uint[] Skins = [0xF0C4A0, 0x8A5A3B, 0xD9A077, 0x5E3D2A, 0xE8B48C];
     private static readonly uint[] Hairs = [0x3A2A20, 0x17151A, 0xC99A48, 0x8A4424];
@@ -29,6 +33,10 @@ internal sealed class PersonModel(int look)
 
     public static Model Of(int look) => Made.GetOrAdd(Math.Abs(look), static look => new PersonModel(look).Build());
 
+    /// <summary>The same figure in a sixth of the triangles, in its colours, for where it is a few pixels tall.</summary>
+    public static Model StandInOf(int look) =>
+        StandIns.GetOrAdd(Math.Abs(look), static look => new PersonModel(look).BuildStandIn());
+
     private Model Build()
     {
         mesh.Transform = Matrix4x4.CreateScale(0.94f + 0.02f * (look * 3 % 5));
@@ -40,6 +48,42 @@ internal sealed class PersonModel(int look)
             Arm(side);
         }
         return mesh.Build("Person");
+    }
+
+    // Limbs are single stumps from joint to joint; the face, the hands and what is smaller than a pixel there are left out.
+    private Model BuildStandIn()
+    {
+        const float wide = StandInWidening;
+        Matrix4x4 whole = Matrix4x4.CreateScale(0.94f + 0.02f * (look * 3 % 5));
+        mesh.Transform = Matrix4x4.CreateScale(wide, 1, 0.64f * wide) * whole;
+        mesh.With(Pick(Trousers)).Lathe(StandInSides, new(0, 1.36f), new(0.31f, 1.44f), new(0.31f, 1.66f));
+        mesh.With(Top).Lathe(StandInSides, new(0, 1.6f), new(0.34f, 1.58f), new(0.36f, 2.3f), new(0, 2.52f));
+        mesh.Transform = whole;
+
+        mesh.With(Skin).Ellipsoid(new(0, 2.74f, 0.03f), new Vector3(0.19f, 0.27f, 0.205f) * wide, StandInSides, StandInRings);
+        mesh.With(Pick(Hairs)).Ellipsoid(new(0, 2.85f, -0.02f), new Vector3(0.21f, 0.2f, 0.215f) * wide, StandInSides, StandInRings);
+        if (look % 3 == 2)
+            mesh.With(Color.Hex(Tops[(look + 3) % Tops.Length]))
+                .Ellipsoid(new(0, 2.92f, 0.01f), new Vector3(0.215f, 0.15f, 0.225f) * wide, StandInSides, StandInRings);
+
+        foreach (int side in (int[])[-1, 1])
+        {
+            float ease = side == (look % 2 == 0 ? 1 : -1) ? 0.14f : 0;
+            Vector3 hip = new(0.15f * side, 1.5f, 0), knee = new(0.18f * side, 0.88f, 0.03f + ease);
+            Vector3 ankle = new((0.19f + ease) * side, 0.15f, ease);
+            mesh.With(Pick(Trousers)).Cylinder(hip, knee, 0.16f * wide, 0.125f * wide, StandInLimbSides);
+            mesh.With(look % 5 == 3 ? Skin : Pick(Trousers)).Cylinder(knee, ankle, 0.125f * wide, 0.1f * wide, StandInLimbSides);
+            mesh.At(ankle.Horizontal, Quaternion.Euler(0, 12 * side, 0),
+                () => mesh.With(Top * 0.55f).Box(new(0, 0.09f, 0.09f), new(0.2f, 0.18f, 0.44f)));
+
+            const int onHip = 1, filming = 3;
+            int pose = look % ArmPoses.Length;
+            if (side < 0 && pose is onHip or filming) pose = 0;
+            Vector3 mirror = new(side, 1, 1), elbow = ArmPoses[pose].Elbow * mirror, hand = ArmPoses[pose].Hand * mirror;
+            mesh.With(Top).Cylinder(new Vector3(0.35f, 2.35f, 0) * mirror, elbow, 0.115f * wide, 0.09f * wide, StandInLimbSides);
+            mesh.With(look % 2 == 0 ? Skin : Top).Cylinder(elbow, hand, 0.085f * wide, 0.075f * wide, StandInLimbSides);
+        }
+        return mesh.Build("Person stand-in");
     }
 
     private void Torso()

@@ -82,7 +82,7 @@ public sealed partial class PropPlacer
 
         Node tire = hub.CreateChild("Wheel");
         tire.LocalEuler = new Vector3(0, 90, 0);
-        CarParts.Wheel.ShowOn(tire);
+        ShowWithStandIn(tire, CarParts.Wheel, CarParts.WheelStandIn);
         return tire;
     }
 

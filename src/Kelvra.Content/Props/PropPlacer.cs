@@ -11,6 +11,9 @@ public sealed partial class PropPlacer(World world)
 {
     private static readonly PhysicMaterial Grippy = new(0.8f);
 
+    // Where a bystander or a wheel gives way to its stand-in, which differs from it by under a pixel there.
+    private static readonly DistanceFade ToStandIn = new(110, 140), StandInTakesOver = ToStandIn with { FadesIn = true };
+
     /// <summary>A low wooden crate, 2.4 wide and 1 high, to carry about and jump on.</summary>
     public Node Crate(Vector3 at, float facing = 0) =>
         Movable("Crate", at, facing, MovableModels.Crate, mass: 900, Box(MovableModels.Crate));
@@ -45,11 +48,18 @@ public sealed partial class PropPlacer(World world)
         const float hover = 0.1f;
 
         Node node = Solid("Person", at + Vector3.Up * hover, facing);
-        PersonModel.Of(look).ShowOn(node.CreateChild("Figure", Vector3.Down * hover));
+        ShowWithStandIn(node.CreateChild("Figure", Vector3.Down * hover), PersonModel.Of(look), PersonModel.StandInOf(look));
         node.Add(new CapsuleCollider { Radius = 0.42f, Length = 1.95f, Center = new(0, 1.55f, 0) });
         node.Add(new NPC { rb = node.Add(new RigidBody { Mass = 250, LinearDamping = 3 }) });
         node.Add<ReturnsWhenLost>();
         return node;
+    }
+
+    /// <summary>Shows a model near by and its stand-in further off, handing over pixel by pixel as the crowns do.</summary>
+    private static void ShowWithStandIn(Node node, Model model, Model standIn)
+    {
+        model.ShowOn(node).Fade = ToStandIn;
+        standIn.ShowOn(node.CreateChild("Stand-in")).Fade = StandInTakesOver;
     }
 
     private static BoxCollider Box(Model model, float leastWidth = 0)
