@@ -34,8 +34,21 @@ public sealed class MeshSimplifier
                 texturePerMetre[i] = 0;
     }
 
-    /// <summary>Which vertex of the simpler mesh each vertex of the mesh became, and that simpler mesh's vertices.</summary>
-    public sealed record Clustering(int[] Representative, Mesh Vertices);
+    /// <summary>Which cell each vertex of the mesh fell in, and the first vertex of the mesh in each cell.</summary>
+    public sealed class Clustering(Mesh mesh, int[] representative, int[] firstMember)
+    {
+        private Mesh? vertices;
+
+        public int[] Representative => representative;
+
+        /// <summary>For each cell, the mesh's first vertex in it, which may stand for the cell in the mesh's own buffer.</summary>
+        public int[] FirstMember => firstMember;
+
+        public int Cells => firstMember.Length;
+
+        /// <summary>The cells as vertices of their own, each at the mean of its members.</summary>
+        public Mesh Vertices => vertices ??= Averaged(mesh, representative, firstMember);
+    }
 
     /// <summary>Clusters all the mesh's vertices on one grid, so that every part of it simplified alike still fits its neighbours.</summary>
     public Clustering Cluster(float cell)
@@ -56,7 +69,7 @@ public sealed class MeshSimplifier
             }
             representative[i] = index;
         }
-        return new Clustering(representative, Averaged(mesh, representative, firstMember));
+        return new Clustering(mesh, representative, [.. firstMember]);
     }
 
     /// <summary>The triangles of <paramref name="indices"/> as the clustering leaves them, those without area dropped.</summary>
@@ -70,6 +83,24 @@ public sealed class MeshSimplifier
             int a = map[indices[i]], b = map[indices[i + 1]], c = map[indices[i + 2]];
             if (a == b || b == c || c == a) continue;
             into.AddRange(a + offset, b + offset, c + offset);
+        }
+        return into.Count - before;
+    }
+
+    /// <summary>
+    /// The triangles of <paramref name="indices"/> as the clustering leaves them, each cell standing at its first member, so
+    /// that a version needs no vertices of its own: its corners stay within a cell of where they were, as they do at the
+    /// cell's mean.
+    /// </summary>
+    public static int RemapOntoMembers(Clustering clustering, ReadOnlySpan<int> indices, List<int> into)
+    {
+        int before = into.Count;
+        (int[] map, int[] first) = (clustering.Representative, clustering.FirstMember);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = map[indices[i]], b = map[indices[i + 1]], c = map[indices[i + 2]];
+            if (a == b || b == c || c == a) continue;
+            into.AddRange(first[a], first[b], first[c]);
         }
         return into.Count - before;
     }
@@ -200,9 +231,9 @@ public sealed class MeshSimplifier
     }
 
     // Each cell's vertex stands at the mean of its members; a skinned one follows the bones of its first member.
-    private static Mesh Averaged(Mesh mesh, int[] representative, List<int> firstMember)
+    private static Mesh Averaged(Mesh mesh, int[] representative, int[] firstMember)
     {
-        int count = firstMember.Count;
+        int count = firstMember.Length;
         var positions = new Vector3[count];
         var normals = new Vector3[count];
         var uvs = new Vector2[count];

@@ -86,11 +86,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (IsDeformed || details.Cells.Count == 0) return;
 
         gl.BindVertexArray(vertexArray);
-        Send<Vector3>(Attribute.Position, CollectionsMarshal.AsSpan(details.Positions));
-        Send<Vector3>(Attribute.Normal, CollectionsMarshal.AsSpan(details.Normals));
-        Send<Vector2>(Attribute.Uv, CollectionsMarshal.AsSpan(details.Uvs));
-        Send<Color>(Attribute.Color, CollectionsMarshal.AsSpan(details.Colors));
-        if (details.Skin is { } skin) SendSkin(CollectionsMarshal.AsSpan(skin));
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(details.Indices), BufferUsageARB.StaticDraw);
         details.GiveTo(submeshes);

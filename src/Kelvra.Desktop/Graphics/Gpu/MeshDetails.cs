@@ -1,8 +1,9 @@
 namespace Kelvra.Desktop.Graphics;
 
 /// <summary>
-/// A mesh's vertices and indices as the graphics card holds them once its simpler versions are made: the mesh itself,
-/// then each version. Made away from the drawing thread, and only read by it.
+/// A mesh's indices as the graphics card holds them once its simpler versions are made: the mesh itself, then each
+/// version. The versions draw from the mesh's own vertices, so they cost the card indices alone. Made away from the drawing
+/// thread, and only read by it.
 /// </summary>
 internal sealed class MeshDetails
 {
@@ -20,8 +21,6 @@ internal sealed class MeshDetails
 
     private MeshDetails(Mesh mesh, int[] indices, ClusterTree[] trees)
     {
-        (Positions, Normals, Uvs, Colors) = ([.. mesh.Positions], [.. mesh.Normals], [.. mesh.Uvs], [.. mesh.Colors]);
-        Skin = mesh.Skin is { } skin ? [.. skin] : null;
         Indices = [.. indices];
         leafRuns = [.. trees.Select(tree => tree.Leaves.Select(_ => new List<Submesh>()).ToArray())];
         wholeRuns = [.. trees.Select(_ => new List<Submesh>())];
@@ -30,11 +29,6 @@ internal sealed class MeshDetails
     /// <summary>The grid cells of the simpler versions, finest first.</summary>
     public List<float> Cells { get; } = [];
 
-    public List<Vector3> Positions { get; }
-    public List<Vector3> Normals { get; }
-    public List<Vector2> Uvs { get; }
-    public List<Color> Colors { get; }
-    public List<BoneWeights>? Skin { get; }
     public List<int> Indices { get; }
 
     /// <param name="indices">The mesh's indices as its cluster trees have ordered them.</param>
@@ -50,7 +44,7 @@ internal sealed class MeshDetails
         {
             MeshSimplifier.Clustering clustering = simplifier.Cluster(cell);
             int left = MeshSimplifier.Kept(clustering, indices);
-            int corners = clustering.Vertices.Positions.Length;
+            int corners = clustering.Cells;
             if (left > triangles * FewerTriangles && corners > vertices * FewerVertices) continue;
             details.Add(clustering, cell, indices, trees);
             (triangles, vertices) = (left, corners);
@@ -72,20 +66,13 @@ internal sealed class MeshDetails
 
     private void Add(MeshSimplifier.Clustering clustering, float cell, int[] indices, ClusterTree[] trees)
     {
-        int offset = Positions.Count;
-        Mesh vertices = clustering.Vertices;
-        Positions.AddRange(vertices.Positions);
-        Normals.AddRange(vertices.Normals);
-        Uvs.AddRange(vertices.Uvs);
-        Colors.AddRange(vertices.Colors);
-        if (vertices.Skin is { } skin) Skin?.AddRange(skin);
         for (int t = 0; t < trees.Length; t++)
         {
             int first = Indices.Count, leaf = 0;
             foreach (ClusterTree piece in trees[t].Leaves)
             {
                 int start = Indices.Count;
-                MeshSimplifier.Remap(clustering, indices.AsSpan(piece.Run.FirstIndex, piece.Run.IndexCount), Indices, offset);
+                MeshSimplifier.RemapOntoMembers(clustering, indices.AsSpan(piece.Run.FirstIndex, piece.Run.IndexCount), Indices);
                 leafRuns[t][leaf++].Add(new Submesh(start, Indices.Count - start));
             }
             wholeRuns[t].Add(new Submesh(first, Indices.Count - first));
