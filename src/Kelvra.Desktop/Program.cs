@@ -17,6 +17,9 @@ internal static class Program
 
     private const int WindowWidth = 1280, WindowHeight = 720;
 
+    // Threads that compile the level's shaders beside the title page, where the driver compiles them on the processor.
+    private const int MostShaderHelpers = 4;
+
     private static int Main(string[] args)
     {
         if (args is not ([] or ["--data", { Length: > 0 }] or ["--tour"]))
@@ -65,6 +68,7 @@ internal static class Program
         var renderer = new Renderer(window.Device);
         renderer.Prepare();
         renderer.SendAhead(firstLevel.Shown);
+        SpareContext[] helpers = window.Device.IsSoftware ? OpenHelpers(window) : [];
 
         World world = booting.GetAwaiter().GetResult();
         log.Flush();
@@ -75,6 +79,7 @@ internal static class Program
         renderer.DrawInterfaceAlone(world, window.Canvas);
         window.Present();
         StartLog.Shown(world, "Title page");
+        if (helpers.Length > 0) renderer.WarmUp(world, window.Canvas, helpers);
 
         _ = SoundSetup.PrepareEffects();
         using var loop = new GameLoop(world, window, renderer, start: SDL.SDL3.SDL_GetTicksNS());
@@ -84,6 +89,12 @@ internal static class Program
             loop.RunFrame();
             tour?.AfterPicture();
         }
+    }
+
+    private static SpareContext[] OpenHelpers(GlWindow window)
+    {
+        int count = Math.Clamp(Environment.ProcessorCount / 2, 1, MostShaderHelpers);
+        return [.. Enumerable.Range(0, count).Select(_ => SpareContext.Open(window)).OfType<SpareContext>()];
     }
 
     private static World Boot(string dataFolder, TextWriter log, LevelAhead firstLevel)

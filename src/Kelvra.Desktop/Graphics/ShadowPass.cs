@@ -59,6 +59,9 @@ internal sealed class ShadowPass(Device device)
         device.Bind(Slot.MovingShadow, movingMap.Depth);
     }
 
+    /// <summary>Has the wide map drawn afresh with the next picture, as after a rehearsal that drew nothing into it.</summary>
+    public void Forget() => still = default;
+
     /// <summary>
     /// On a slope the sun throws the shadow of what stands on it downhill, a metre or more on a steep run-in. What moves is
     /// shadowed as though the ground under the action were level, so that the skater's shadow stays under the board.

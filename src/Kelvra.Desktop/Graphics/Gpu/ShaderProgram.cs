@@ -35,9 +35,15 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
     private readonly Dictionary<Features, Variant> variants = [];
     private Variant? current;
 
+    /// <summary>The features of the variant in use.</summary>
+    public Features InUse => current?.Features ?? Features.None;
+
+    /// <summary>The same shaders, for another context.</summary>
+    public ShaderProgram For(GL other) => new(other, vertexFile, fragmentFiles);
+
     public void Use(Features features = Features.None)
     {
-        if (!variants.TryGetValue(features, out current)) variants[features] = current = new Variant(Link(features), []);
+        if (!variants.TryGetValue(features, out current)) variants[features] = current = new Variant(Link(features), features, []);
         gl.UseProgram(current.Handle);
     }
 
@@ -99,5 +105,5 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
         return reader.ReadToEnd();
     }
 
-    private sealed record Variant(uint Handle, Dictionary<string, int> Uniforms);
+    private sealed record Variant(uint Handle, Features Features, Dictionary<string, int> Uniforms);
 }
