@@ -42,16 +42,12 @@ internal sealed class SurfaceShader(Device device)
     public void Use(Material material, Features shape = Features.None, bool highlighted = false, Bounds? within = null)
     {
         bool glossy = material.Gloss >= LeastGloss || highlighted, additive = material.Blending == Blending.Additive;
-
-        // Whatever takes lamplight takes it through the same shader while any lamp is in sight, even where none reaches:
-        // an empty loop costs little, and half as many shaders to compile at the first picture after dark.
-        bool lit = lampCount > 0 && !material.Unlit && !additive;
+        int lamps = material.Unlit || additive ? 0 : LampsReaching(within);
         Program.Use(forAll | shape | (glossy ? Features.Glossy : 0) | (material.Texture is null ? 0 : Features.Textured)
-            | (lit ? Features.Lamps : 0));
-        if (lit)
+            | (lamps > 0 ? Features.Lamps : 0));
+        if (lamps > 0)
         {
-            int lamps = LampsReaching(within);
-            if (lamps > 0) Program.Set("lampsHere", lampsHere.AsSpan(0, lamps));
+            Program.Set("lampsHere", lampsHere.AsSpan(0, lamps));
             Program.Set("lampsHereCount", lamps);
         }
         if (material.Texture is { } texture) device.Bind(texture);

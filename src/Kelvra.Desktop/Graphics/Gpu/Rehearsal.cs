@@ -12,11 +12,11 @@ internal readonly record struct AttributeState(
     bool Enabled, int Size, int Type, bool Normalized, bool Integer, int Stride, long Offset, int SharesBufferWith);
 
 /// <summary>
-/// A draw call as the software renderer compiles it: the shader with its features, the target's kind, blending, depth, the
-/// textures read and the vertices' layout. Two draws alike in all of these share their compiled code.
+/// A draw call as the software renderer compiles it: the shader with its features and whole numbers, the target's kind,
+/// blending, depth, the textures read and the vertices' layout. Two draws alike in all of these share their compiled code.
 /// </summary>
 internal sealed record DrawState(
-    ShaderProgram Shader, Features Features, bool Indexed, bool ToWindow, bool HasColor, bool HasDepth, int Samples,
+    ShaderProgram Shader, Features Features, string Numbers, KeyValuePair<string, int>[] NumberValues, bool Indexed, bool ToWindow, bool HasColor, bool HasDepth, int Samples,
     bool Blends, int BlendSource, int BlendDestination, int BlendSourceAlpha, int BlendDestinationAlpha, bool TestsDepth,
     int DepthFunc, bool WritesDepth, string Textures, TextureState?[] TextureStates, string Attributes,
     AttributeState[] AttributeStates);
@@ -36,14 +36,15 @@ internal sealed unsafe class Rehearsal(GL gl)
         TextureState?[] textures = [.. Enum.GetValues<Slot>().Select(TextureAt)];
         AttributeState[] attributes = [.. Enumerable.Range(0, Attributes).Select(i => AttributeAt((uint)i))];
         uint framebuffer = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-        var draw = new DrawState(shader, shader.InUse, indexed, framebuffer == 0,
+        KeyValuePair<string, int>[] numbers = [.. shader.NumbersInUse];
+        var draw = new DrawState(shader, shader.InUse, string.Join(';', numbers), numbers, indexed, framebuffer == 0,
             framebuffer == 0 || Attached(FramebufferAttachment.ColorAttachment0),
             framebuffer != 0 && Attached(FramebufferAttachment.DepthAttachment), gl.GetInteger(GetPName.Samples),
             gl.IsEnabled(EnableCap.Blend), gl.GetInteger(GetPName.BlendSrcRgb), gl.GetInteger(GetPName.BlendDstRgb),
             gl.GetInteger(GetPName.BlendSrcAlpha), gl.GetInteger(GetPName.BlendDstAlpha), gl.IsEnabled(EnableCap.DepthTest),
             gl.GetInteger(GetPName.DepthFunc), gl.GetBoolean(GetPName.DepthWritemask), string.Join(';', textures), textures,
             string.Join(';', attributes), attributes);
-        if (seen.Add($"{shader.GetHashCode()} {draw with { Shader = null!, TextureStates = [], AttributeStates = [] }}"))
+        if (seen.Add($"{shader.GetHashCode()} {draw with { Shader = null!, NumberValues = [], TextureStates = [], AttributeStates = [] }}"))
             Draws.Add(draw);
     }
 

@@ -38,12 +38,18 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
     /// <summary>The features of the variant in use.</summary>
     public Features InUse => current?.Features ?? Features.None;
 
+    /// <summary>
+    /// The whole numbers last set in the variant in use. The software renderer compiles a shader anew for the values of
+    /// those that bound a loop or choose a branch.
+    /// </summary>
+    public IReadOnlyDictionary<string, int> NumbersInUse => current?.Numbers ?? [];
+
     /// <summary>The same shaders, for another context.</summary>
     public ShaderProgram For(GL other) => new(other, vertexFile, fragmentFiles);
 
     public void Use(Features features = Features.None)
     {
-        if (!variants.TryGetValue(features, out current)) variants[features] = current = new Variant(Link(features), features, []);
+        if (!variants.TryGetValue(features, out current)) variants[features] = current = new Variant(Link(features), features, [], []);
         gl.UseProgram(current.Handle);
     }
 
@@ -54,7 +60,11 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
         fixed (int* first = values) gl.Uniform1(Locate(name), (uint)values.Length, first);
     }
 
-    public void Set(string name, int value) => gl.Uniform1(Locate(name), value);
+    public void Set(string name, int value)
+    {
+        gl.Uniform1(Locate(name), value);
+        current!.Numbers[name] = value;
+    }
 
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
 
@@ -105,5 +115,5 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
         return reader.ReadToEnd();
     }
 
-    private sealed record Variant(uint Handle, Features Features, Dictionary<string, int> Uniforms);
+    private sealed record Variant(uint Handle, Features Features, Dictionary<string, int> Uniforms, Dictionary<string, int> Numbers);
 }
