@@ -16,7 +16,7 @@ internal readonly record struct AttributeState(
 /// blending, depth, the textures read and the vertices' layout. Two draws alike in all of these share their compiled code.
 /// </summary>
 internal sealed record DrawState(
-    ShaderProgram Shader, Features Features, string Numbers, KeyValuePair<string, int>[] NumberValues, bool Indexed, bool ToWindow, bool HasColor, bool HasDepth, int Samples,
+    ShaderProgram Shader, Features Features, string Numbers, (string Name, int[] Values)[] NumberValues, bool Indexed, bool ToWindow, bool HasColor, bool HasDepth, int Samples,
     bool Blends, int BlendSource, int BlendDestination, int BlendSourceAlpha, int BlendDestinationAlpha, bool TestsDepth,
     int DepthFunc, bool WritesDepth, string Textures, TextureState?[] TextureStates, string Attributes,
     AttributeState[] AttributeStates);
@@ -36,8 +36,8 @@ internal sealed unsafe class Rehearsal(GL gl)
         TextureState?[] textures = [.. Enum.GetValues<Slot>().Select(TextureAt)];
         AttributeState[] attributes = [.. Enumerable.Range(0, Attributes).Select(i => AttributeAt((uint)i))];
         uint framebuffer = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-        KeyValuePair<string, int>[] numbers = [.. shader.NumbersInUse];
-        var draw = new DrawState(shader, shader.InUse, string.Join(';', numbers), numbers, indexed, framebuffer == 0,
+        (string Name, int[] Values)[] numbers = [.. shader.NumbersInUse.Select(set => (set.Key, set.Value.ToArray()))];
+        var draw = new DrawState(shader, shader.InUse, string.Join(';', numbers.Select(set => $"{set.Name} {string.Join(',', set.Values)}")), numbers, indexed, framebuffer == 0,
             framebuffer == 0 || Attached(FramebufferAttachment.ColorAttachment0),
             framebuffer != 0 && Attached(FramebufferAttachment.DepthAttachment), gl.GetInteger(GetPName.Samples),
             gl.IsEnabled(EnableCap.Blend), gl.GetInteger(GetPName.BlendSrcRgb), gl.GetInteger(GetPName.BlendDstRgb),

@@ -39,7 +39,7 @@ internal sealed unsafe class Replay : IDisposable
     {
         if (!shaders.TryGetValue(draw.Shader, out ShaderProgram? shader)) shaders[draw.Shader] = shader = draw.Shader.For(gl);
         shader.Use(draw.Features);
-        foreach ((string name, int value) in draw.NumberValues) shader.Set(name, value);
+        foreach ((string name, int[] values) in draw.NumberValues) shader.Set(name, values);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, draw.ToWindow ? 0 : Target(draw.HasColor, draw.HasDepth, draw.Samples));
         gl.Viewport(0, 0, Side, Side);

@@ -40,9 +40,9 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
 
     /// <summary>
     /// The whole numbers last set in the variant in use. The software renderer compiles a shader anew for the values of
-    /// those that bound a loop or choose a branch.
+    /// those that bound a loop, choose a branch or pick from an array.
     /// </summary>
-    public IReadOnlyDictionary<string, int> NumbersInUse => current?.Numbers ?? [];
+    public IReadOnlyDictionary<string, List<int>> NumbersInUse => current?.Numbers ?? [];
 
     /// <summary>The same shaders, for another context.</summary>
     public ShaderProgram For(GL other) => new(other, vertexFile, fragmentFiles);
@@ -58,12 +58,13 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
     public void Set(string name, ReadOnlySpan<int> values)
     {
         fixed (int* first = values) gl.Uniform1(Locate(name), (uint)values.Length, first);
+        Remember(name, values);
     }
 
     public void Set(string name, int value)
     {
         gl.Uniform1(Locate(name), value);
-        current!.Numbers[name] = value;
+        Remember(name, [value]);
     }
 
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
@@ -73,6 +74,13 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
         if (!current!.Uniforms.TryGetValue(name, out int location))
             current.Uniforms[name] = location = gl.GetUniformLocation(current.Handle, name);
         return location;
+    }
+
+    private void Remember(string name, ReadOnlySpan<int> values)
+    {
+        if (!current!.Numbers.TryGetValue(name, out List<int>? kept)) current.Numbers[name] = kept = [];
+        kept.Clear();
+        kept.AddRange(values);
     }
 
     private uint Link(Features features)
@@ -115,5 +123,5 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
         return reader.ReadToEnd();
     }
 
-    private sealed record Variant(uint Handle, Features Features, Dictionary<string, int> Uniforms, Dictionary<string, int> Numbers);
+    private sealed record Variant(uint Handle, Features Features, Dictionary<string, int> Uniforms, Dictionary<string, List<int>> Numbers);
 }
