@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kelvra.Content;
 using Kelvra.Content.Levels;
 using Kelvra.Content.Sounds;
@@ -19,6 +20,11 @@ internal static class Program
 
     // Threads that compile the level's shaders beside the title page, where the driver compiles them on the processor.
     private const int MostShaderHelpers = 4;
+
+    // The title page's first picture takes some 15 times as long as the same picture again where the driver loads its
+    // shaders from its disk cache, and 70 times where it compiles them: then the level's are worth compiling beside it.
+    // The picture again is the quicker of two, as one may meet a busy moment.
+    private const double ColdCacheSlowdown = 25;
 
     private static int Main(string[] args)
     {
@@ -76,10 +82,14 @@ internal static class Program
 
         // The level's first picture takes seconds when the driver has yet to compile its shaders. The title does not wait.
         world.Screen.Fit(window.Canvas.Width, window.Canvas.Height);
-        renderer.DrawInterfaceAlone(world, window.Canvas);
+        TimeSpan firstTitle = DrawTitle(world, window, renderer);
         window.Present();
         StartLog.Shown(world, "Title page");
-        if (helpers.Length > 0) renderer.WarmUp(world, window.Canvas, helpers);
+        if (helpers.Length > 0
+            && firstTitle > ColdCacheSlowdown * TimeSpan.FromTicks(Math.Min(DrawTitle(world, window, renderer).Ticks, DrawTitle(world, window, renderer).Ticks)))
+            renderer.WarmUp(world, window.Canvas, helpers);
+        else
+            foreach (SpareContext helper in helpers) helper.Dispose();
 
         _ = SoundSetup.PrepareEffects();
         using var loop = new GameLoop(world, window, renderer, start: SDL.SDL3.SDL_GetTicksNS());
@@ -89,6 +99,15 @@ internal static class Program
             loop.RunFrame();
             tour?.AfterPicture();
         }
+        renderer.FinishWarmingUp();
+    }
+
+    private static TimeSpan DrawTitle(World world, GlWindow window, Renderer renderer)
+    {
+        long begun = Stopwatch.GetTimestamp();
+        renderer.DrawInterfaceAlone(world, window.Canvas);
+        window.Device.Gl.Finish();
+        return Stopwatch.GetElapsedTime(begun);
     }
 
     private static SpareContext[] OpenHelpers(GlWindow window)

@@ -24,7 +24,7 @@ internal sealed class Renderer(Device device)
     /// <summary>Draws the world as the motion has placed it, from its view or from another.</summary>
     public void Draw(World world, Motion motion, Canvas screen, View? view = null, bool withInterface = true)
     {
-        if (warming is not null) FinishWarmingUp();
+        if (warming is { IsCompleted: true }) FinishWarmingUp();
         List<Drawable> drawn = motion.Drawn;
         view ??= motion.View;
         stock.Update(world, drawn);
@@ -63,8 +63,8 @@ internal sealed class Renderer(Device device)
     /// <summary>
     /// Has the shaders that the world's first picture needs compiled on the lent contexts, where the software renderer would
     /// otherwise compile them one by one as that picture is drawn. The picture is rehearsed without drawing, and each kind of
-    /// draw call in it redone on one of them; the driver's disk cache then holds the code when the picture comes, which waits
-    /// for them and gives the contexts back.
+    /// draw call in it redone on one of them, ahead of the picture, which finds in the driver's disk cache what they have
+    /// compiled by then. It does not wait for them: with a warm cache they only load what the picture loads anyway.
     /// </summary>
     public void WarmUp(World world, Canvas screen, IReadOnlyList<ILentContext> contexts)
     {
@@ -97,8 +97,10 @@ internal sealed class Renderer(Device device)
         }
     }
 
-    private void FinishWarmingUp()
+    /// <summary>Waits for a warm-up to end and gives its contexts back, which must happen before the window goes.</summary>
+    public void FinishWarmingUp()
     {
+        if (warming is null) return;
         try
         {
             warming!.Wait();
