@@ -23,8 +23,9 @@ internal static class Program
 
     // The title page's first picture takes some 15 times as long as the same picture again where the driver loads its
     // shaders from its disk cache, and 70 times where it compiles them: then the level's are worth compiling beside it.
-    // The picture again is the quicker of two, as one may meet a busy moment.
+    // The picture again is the quickest of a few, as one may meet a busy moment.
     private const double ColdCacheSlowdown = 25;
+    private const int TitleRedraws = 4;
 
     private static int Main(string[] args)
     {
@@ -85,8 +86,7 @@ internal static class Program
         TimeSpan firstTitle = DrawTitle(world, window, renderer);
         window.Present();
         StartLog.Shown(world, "Title page");
-        if (helpers.Length > 0
-            && firstTitle > ColdCacheSlowdown * TimeSpan.FromTicks(Math.Min(DrawTitle(world, window, renderer).Ticks, DrawTitle(world, window, renderer).Ticks)))
+        if (helpers.Length > 0 && firstTitle > ColdCacheSlowdown * QuickestTitle(world, window, renderer))
             renderer.WarmUp(world, window.Canvas, helpers);
         else
             foreach (SpareContext helper in helpers) helper.Dispose();
@@ -109,6 +109,9 @@ internal static class Program
         window.Device.Gl.Finish();
         return Stopwatch.GetElapsedTime(begun);
     }
+
+    private static TimeSpan QuickestTitle(World world, GlWindow window, Renderer renderer) =>
+        Enumerable.Range(0, TitleRedraws).Select(_ => DrawTitle(world, window, renderer)).Min();
 
     private static SpareContext[] OpenHelpers(GlWindow window)
     {
