@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kelvra.Content;
 using Kelvra.Content.Levels;
 using Kelvra.Content.Sounds;
@@ -16,6 +17,15 @@ internal static class Program
     private const int TitleEntranceTicks = 60;
 
     private const int WindowWidth = 1280, WindowHeight = 720;
+
+    // Threads that compile the level's shaders beside the title page, where the driver compiles them on the processor.
+    private const int MostShaderHelpers = 4;
+
+    // The title page's first picture takes some 15 times as long as the same picture again where the driver loads its
+    // shaders from its disk cache, and 70 times where it compiles them: then the level's are worth compiling beside it.
+    // The picture again is the quickest of a few, as one may meet a busy moment.
+    private const double ColdCacheSlowdown = 25;
+    private const int TitleRedraws = 4;
 
     private static int Main(string[] args)
     {
@@ -65,6 +75,7 @@ internal static class Program
         var renderer = new Renderer(window.Device);
         renderer.Prepare();
         renderer.SendAhead(firstLevel.Shown);
+        SpareContext[] helpers = window.Device.IsSoftware ? OpenHelpers(window) : [];
 
         World world = booting.GetAwaiter().GetResult();
         log.Flush();
@@ -72,9 +83,13 @@ internal static class Program
 
         // The level's first picture takes seconds when the driver has yet to compile its shaders. The title does not wait.
         world.Screen.Fit(window.Canvas.Width, window.Canvas.Height);
-        renderer.DrawInterfaceAlone(world, window.Canvas);
+        TimeSpan firstTitle = DrawTitle(world, window, renderer);
         window.Present();
         StartLog.Shown(world, "Title page");
+        if (helpers.Length > 0 && firstTitle > ColdCacheSlowdown * QuickestTitle(world, window, renderer))
+            renderer.WarmUp(world, window.Canvas, helpers);
+        else
+            foreach (SpareContext helper in helpers) helper.Dispose();
 
         _ = SoundSetup.PrepareEffects();
         using var loop = new GameLoop(world, window, renderer, start: SDL.SDL3.SDL_GetTicksNS());
@@ -84,6 +99,24 @@ internal static class Program
             loop.RunFrame();
             tour?.AfterPicture();
         }
+        renderer.FinishWarmingUp();
+    }
+
+    private static TimeSpan DrawTitle(World world, GlWindow window, Renderer renderer)
+    {
+        long begun = Stopwatch.GetTimestamp();
+        renderer.DrawInterfaceAlone(world, window.Canvas);
+        window.Device.Gl.Finish();
+        return Stopwatch.GetElapsedTime(begun);
+    }
+
+    private static TimeSpan QuickestTitle(World world, GlWindow window, Renderer renderer) =>
+        Enumerable.Range(0, TitleRedraws).Select(_ => DrawTitle(world, window, renderer)).Min();
+
+    private static SpareContext[] OpenHelpers(GlWindow window)
+    {
+        int count = Math.Clamp(Environment.ProcessorCount / 2, 1, MostShaderHelpers);
+        return [.. Enumerable.Range(0, count).Select(_ => SpareContext.Open(window)).OfType<SpareContext>()];
     }
 
     private static World Boot(string dataFolder, TextWriter log, LevelAhead firstLevel)

@@ -63,7 +63,8 @@ internal sealed class EffectsPass(Device device, SurfaceShader surface)
         surface.Use(material);
         surface.Program.Set("model", Matrix4x4.Identity);
         stream.Send(CollectionsMarshal.AsSpan(vertices));
-        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)vertices.Count);
+        if (surface.Rehearsal is { } rehearsal) rehearsal.Take(surface.Program, indexed: false);
+        else gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)vertices.Count);
         vertices.Clear();
     }
 

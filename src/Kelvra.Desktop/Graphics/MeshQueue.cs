@@ -95,7 +95,12 @@ internal sealed class MeshQueue(Device device)
         if (item.Drawable.Renderer is SkinnedMeshRenderer skinned) SendBones(skinned, item.Drawable.Bones);
         else shader.Set("model", item.Drawable.ToWorld);
         device.Gl.FrontFace(item.Drawable.ToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        item.Mesh.Draw(CollectionsMarshal.AsSpan(runs)[item.Runs]);
+        if (device.Rehearsal is { } rehearsal)
+        {
+            item.Mesh.BindVertices();
+            rehearsal.Take(shader, indexed: true);
+        }
+        else item.Mesh.Draw(CollectionsMarshal.AsSpan(runs)[item.Runs]);
     }
 
     private void SendBones(SkinnedMeshRenderer skinned, ReadOnlySpan<Matrix4x4> placed)

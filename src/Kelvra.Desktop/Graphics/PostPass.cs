@@ -43,7 +43,7 @@ internal sealed class PostPass(Device device)
             finish.Set("texel", new Vector4(Vector2.One / pixels, pixels.X, pixels.Y));
         }
         device.Bind(Slot.Picture, scene.Color);
-        device.CoverTarget();
+        device.CoverTarget(finish);
     }
 
     private static Features FeaturesOf(PostEffects effects) => (effects.IsActive ? Features.Graded : 0)
@@ -57,7 +57,7 @@ internal sealed class PostPass(Device device)
         background.Set("focus", focus);
         device.Bind(Slot.Depths, scene.Depth);
         device.Bind(Slot.Picture, scene.Color);
-        device.CoverTarget();
+        device.CoverTarget(background);
 
         blur.Use();
         float stride = radius * 0.8f / BlurHeight;
@@ -71,6 +71,6 @@ internal sealed class PostPass(Device device)
         to.Bind(from.Canvas.Width, from.Canvas.Height);
         blur.Set("stride", new Vector4(stride, 0, 0));
         device.Bind(Slot.Picture, from.Color);
-        device.CoverTarget();
+        device.CoverTarget(blur);
     }
 }

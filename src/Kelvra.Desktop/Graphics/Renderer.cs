@@ -15,6 +15,8 @@ internal sealed class Renderer(Device device)
     private readonly RenderTarget sceneTarget = new(device, hasDepth: true);
     private readonly Stock stock = new(device);
     private readonly Lamps lamps = new();
+    private Task? warming;
+    private IReadOnlyList<ILentContext> lent = [];
 
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int ObjectCount => device.Meshes.Count + device.Textures.Count;
@@ -22,6 +24,7 @@ internal sealed class Renderer(Device device)
     /// <summary>Draws the world as the motion has placed it, from its view or from another.</summary>
     public void Draw(World world, Motion motion, Canvas screen, View? view = null, bool withInterface = true)
     {
+        if (warming is { IsCompleted: true }) FinishWarmingUp();
         List<Drawable> drawn = motion.Drawn;
         view ??= motion.View;
         stock.Update(world, drawn);
@@ -56,6 +59,59 @@ internal sealed class Renderer(Device device)
     {
         ui.Prepare();
         SkyPass.PaintAhead();
+    }
+
+    /// <summary>
+    /// Has the shaders that the world's first picture needs compiled on the lent contexts, where the software renderer would
+    /// otherwise compile them one by one as that picture is drawn. The picture is rehearsed without drawing, and each kind of
+    /// draw call in it redone on one of them, ahead of the picture, which finds in the driver's disk cache what they have
+    /// compiled by then. It does not wait for them: with a warm cache they only load what the picture loads anyway.
+    /// </summary>
+    public void WarmUp(World world, Canvas screen, IReadOnlyList<ILentContext> contexts)
+    {
+        var motion = new Motion();
+        motion.Capture(world);
+        motion.Place(world, share: 1);
+        var rehearsal = new Rehearsal(gl);
+        device.Rehearsal = rehearsal;
+        Draw(world, motion, screen, withInterface: false);
+        device.Rehearsal = null;
+        shadows.Forget();
+
+        List<DrawState> draws = rehearsal.Draws;
+        lent = contexts;
+        warming = Task.WhenAll(contexts.Select((context, i) => Task.Factory.StartNew(
+            () => Replay(context, draws.Where((_, k) => k % contexts.Count == i)), TaskCreationOptions.LongRunning)));
+    }
+
+    private static void Replay(ILentContext context, IEnumerable<DrawState> draws)
+    {
+        GL other = context.Bind();
+        try
+        {
+            using var replay = new Replay(other);
+            foreach (DrawState draw in draws) replay.Draw(draw);
+        }
+        finally
+        {
+            context.Release();
+        }
+    }
+
+    /// <summary>Waits for a warm-up to end and gives its contexts back, which must happen before the window goes.</summary>
+    public void FinishWarmingUp()
+    {
+        if (warming is null) return;
+        try
+        {
+            warming!.Wait();
+        }
+        catch (AggregateException)
+        {
+            // A warm-up that failed only leaves the compiling to this picture.
+        }
+        foreach (ILentContext context in lent) context.Dispose();
+        (warming, lent) = (null, []);
     }
 
     /// <inheritdoc cref="Stock.SendAhead"/>

@@ -59,7 +59,12 @@ internal sealed class ShadowPass(Device device)
         device.Bind(Slot.MovingShadow, movingMap.Depth);
     }
 
-    public void Forget() => queue.Forget();
+    /// <summary>Holds on to nothing from the last picture, and has the wide map drawn afresh with the next.</summary>
+    public void Forget()
+    {
+        queue.Forget();
+        still = default;
+    }
 
     /// <summary>
     /// On a slope the sun throws the shadow of what stands on it downhill, a metre or more on a steep run-in. What moves is

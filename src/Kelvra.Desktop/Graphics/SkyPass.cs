@@ -21,7 +21,7 @@ internal sealed class SkyPass(Device device)
 
         // Clouds are only ever magnified, and sampling is cheaper without the smaller copies.
         device.Sample(GLEnum.Linear, GLEnum.Linear, repeats: true);
-        device.CoverTarget();
+        device.CoverTarget(shader);
     }
 
     private static Color ShadeCloud(Vector2 uv)

@@ -23,6 +23,9 @@ internal sealed class SurfaceShader(Device device)
 
     public ShaderProgram Program { get; } = new(device.Gl, "mesh.vert", "lamps.glsl", "puddles.glsl", "surface.frag");
 
+    /// <inheritdoc cref="Device.Rehearsal"/>
+    public Rehearsal? Rehearsal => device.Rehearsal;
+
     public void Begin(in FrameUniforms frame, bool softShadows)
     {
         // Rain makes everything shine; lamps and puddles are left out of the shaders where there are none.

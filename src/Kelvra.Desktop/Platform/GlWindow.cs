@@ -100,6 +100,9 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(Handle);
 
+    /// <summary>Makes the window's context the current one again, on the thread that made it.</summary>
+    public void MakeCurrent() => SDL_GL_MakeCurrent(Handle, context);
+
     public void Dispose()
     {
         if (context is not null) SDL_GL_DestroyContext(context);

@@ -35,6 +35,9 @@ internal sealed class Device
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<Texture, GpuTexture> Textures { get; }
 
+    /// <summary>While set, draw calls are not made but noted down, each with the state it would be made in.</summary>
+    public Rehearsal? Rehearsal { get; set; }
+
     /// <summary>
     /// How many samples a pixel gets when this many are asked for. A driver may round up, and one that offers only 4 makes
     /// 2 cost as much as 4.
@@ -87,11 +90,12 @@ internal sealed class Device
         return Math.Max(given, asked);
     }
 
-    /// <summary>Runs the current fragment shader over the whole target.</summary>
-    public void CoverTarget()
+    /// <summary>Runs the shader in use over the whole target.</summary>
+    public void CoverTarget(ShaderProgram shader)
     {
         Gl.Disable(EnableCap.CullFace);
         Gl.BindVertexArray(noVertices);
-        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        if (Rehearsal is { } rehearsal) rehearsal.Take(shader, indexed: false);
+        else Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 }

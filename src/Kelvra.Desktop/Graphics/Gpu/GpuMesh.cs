@@ -55,9 +55,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         SendShape();
     }
 
+    public void BindVertices() => gl.BindVertexArray(vertexArray);
+
     public void Draw(ReadOnlySpan<Submesh> runs)
     {
-        gl.BindVertexArray(vertexArray);
+        BindVertices();
         foreach ((int first, int count) in runs)
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
     }

@@ -36,9 +36,21 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
     private readonly Dictionary<Features, Variant> variants = [];
     private Variant? current;
 
+    /// <summary>The features of the variant in use.</summary>
+    public Features InUse => current?.Features ?? Features.None;
+
+    /// <summary>
+    /// The whole numbers last set in the variant in use. The software renderer compiles a shader anew for the values of
+    /// those that bound a loop, choose a branch or pick from an array.
+    /// </summary>
+    public IReadOnlyDictionary<string, List<int>> NumbersInUse => current?.Numbers ?? [];
+
+    /// <summary>The same shaders, for another context.</summary>
+    public ShaderProgram For(GL other) => new(other, vertexFile, fragmentFiles);
+
     public void Use(Features features = Features.None)
     {
-        if (!variants.TryGetValue(features, out current)) variants[features] = current = new Variant(Link(features), []);
+        if (!variants.TryGetValue(features, out current)) variants[features] = current = new Variant(Link(features), features, [], []);
         gl.UseProgram(current.Handle);
     }
 
@@ -47,9 +59,14 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
     public void Set(string name, ReadOnlySpan<int> values)
     {
         fixed (int* first = values) gl.Uniform1(Locate(name), (uint)values.Length, first);
+        Remember(name, values);
     }
 
-    public void Set(string name, int value) => gl.Uniform1(Locate(name), value);
+    public void Set(string name, int value)
+    {
+        gl.Uniform1(Locate(name), value);
+        Remember(name, [value]);
+    }
 
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
 
@@ -58,6 +75,13 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
         if (!current!.Uniforms.TryGetValue(name, out int location))
             current.Uniforms[name] = location = gl.GetUniformLocation(current.Handle, name);
         return location;
+    }
+
+    private void Remember(string name, ReadOnlySpan<int> values)
+    {
+        if (!current!.Numbers.TryGetValue(name, out List<int>? kept)) current.Numbers[name] = kept = [];
+        kept.Clear();
+        kept.AddRange(values);
     }
 
     private uint Link(Features features)
@@ -100,5 +124,5 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
         return reader.ReadToEnd();
     }
 
-    private sealed record Variant(uint Handle, Dictionary<string, int> Uniforms);
+    private sealed record Variant(uint Handle, Features Features, Dictionary<string, int> Uniforms, Dictionary<string, List<int>> Numbers);
 }

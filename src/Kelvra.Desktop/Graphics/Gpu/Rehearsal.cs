@@ -1,0 +1,106 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvra.Desktop.Graphics;
+
+/// <summary>How a texture unit is read, as far as the software renderer compiles its shaders for it.</summary>
+internal readonly record struct TextureState(
+    int Format, bool WidthIsPowerOfTwo, bool HeightIsPowerOfTwo, bool Mipmapped, int MinFilter, int MagFilter, int WrapS,
+    int WrapT, int CompareMode, int CompareFunc, float LodBias);
+
+/// <summary>How a vertex attribute is read: its buffer, by which attribute first reads it, and its place there.</summary>
+internal readonly record struct AttributeState(
+    bool Enabled, int Size, int Type, bool Normalized, bool Integer, int Stride, long Offset, int SharesBufferWith);
+
+/// <summary>
+/// A draw call as the software renderer compiles it: the shader with its features and whole numbers, the target's kind,
+/// blending, depth, the textures read and the vertices' layout. Two draws alike in all of these share their compiled code.
+/// </summary>
+internal sealed record DrawState(
+    ShaderProgram Shader, Features Features, string Numbers, (string Name, int[] Values)[] NumberValues, bool Indexed, bool ToWindow, bool HasColor, bool HasDepth, int Samples,
+    bool Blends, int BlendSource, int BlendDestination, int BlendSourceAlpha, int BlendDestinationAlpha, bool TestsDepth,
+    int DepthFunc, bool WritesDepth, string Textures, TextureState?[] TextureStates, string Attributes,
+    AttributeState[] AttributeStates);
+
+/// <summary>Notes down the draw calls of a picture without making them, each once.</summary>
+internal sealed unsafe class Rehearsal(GL gl)
+{
+    private const int Attributes = (int)Attribute.BoneWeights + 1;
+
+    private readonly HashSet<string> seen = [];
+
+    public List<DrawState> Draws { get; } = [];
+
+    /// <summary>Notes the draw call that the shader in use, the bound vertices and the GL state would make.</summary>
+    public void Take(ShaderProgram shader, bool indexed)
+    {
+        TextureState?[] textures = [.. Enum.GetValues<Slot>().Select(TextureAt)];
+        AttributeState[] attributes = [.. Enumerable.Range(0, Attributes).Select(i => AttributeAt((uint)i))];
+        uint framebuffer = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        (string Name, int[] Values)[] numbers = [.. shader.NumbersInUse.Select(set => (set.Key, set.Value.ToArray()))];
+        var draw = new DrawState(shader, shader.InUse, string.Join(';', numbers.Select(set => $"{set.Name} {string.Join(',', set.Values)}")), numbers, indexed, framebuffer == 0,
+            framebuffer == 0 || Attached(FramebufferAttachment.ColorAttachment0),
+            framebuffer != 0 && Attached(FramebufferAttachment.DepthAttachment), gl.GetInteger(GetPName.Samples),
+            gl.IsEnabled(EnableCap.Blend), gl.GetInteger(GetPName.BlendSrcRgb), gl.GetInteger(GetPName.BlendDstRgb),
+            gl.GetInteger(GetPName.BlendSrcAlpha), gl.GetInteger(GetPName.BlendDstAlpha), gl.IsEnabled(EnableCap.DepthTest),
+            gl.GetInteger(GetPName.DepthFunc), gl.GetBoolean(GetPName.DepthWritemask), string.Join(';', textures), textures,
+            string.Join(';', attributes), attributes);
+        if (seen.Add($"{shader.GetHashCode()} {draw with { Shader = null!, NumberValues = [], TextureStates = [], AttributeStates = [] }}"))
+            Draws.Add(draw);
+    }
+
+    private bool Attached(FramebufferAttachment attachment)
+    {
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.DrawFramebuffer, attachment,
+            FramebufferAttachmentParameterName.ObjectType, out int kind);
+        return kind != (int)GLEnum.None;
+    }
+
+    private TextureState? TextureAt(Slot slot)
+    {
+        int active = gl.GetInteger(GetPName.ActiveTexture);
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+        TextureState? state = null;
+        if (gl.GetInteger(GetPName.TextureBinding2D) != 0)
+        {
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureInternalFormat, out int format);
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureWidth, out int width);
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureHeight, out int height);
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 1, GetTextureParameter.TextureWidth, out int smaller);
+            gl.GetTexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, out float bias);
+            state = new TextureState(format, int.IsPow2(width), int.IsPow2(height), smaller > 0,
+                Parameter(GLEnum.TextureMinFilter), Parameter(GLEnum.TextureMagFilter),
+                Parameter(GLEnum.TextureWrapS), Parameter(GLEnum.TextureWrapT),
+                Parameter(GLEnum.TextureCompareMode), Parameter(GLEnum.TextureCompareFunc), bias);
+        }
+        gl.ActiveTexture((TextureUnit)active);
+        return state;
+    }
+
+    private int Parameter(GLEnum name)
+    {
+        gl.GetTexParameter(GLEnum.Texture2D, name, out int value);
+        return value;
+    }
+
+    private AttributeState AttributeAt(uint index)
+    {
+        int Get(VertexAttribPropertyARB property)
+        {
+            gl.GetVertexAttrib(index, property, out int value);
+            return value;
+        }
+
+        void* offset;
+        gl.GetVertexAttribPointer(index, VertexAttribPointerPropertyARB.Pointer, &offset);
+        int buffer = Get(VertexAttribPropertyARB.VertexAttribArrayBufferBinding), sharer = (int)index;
+        for (uint earlier = 0; earlier < index; earlier++)
+        {
+            gl.GetVertexAttrib(earlier, VertexAttribPropertyARB.VertexAttribArrayBufferBinding, out int other);
+            if (other == buffer) { sharer = (int)earlier; break; }
+        }
+        return new AttributeState(Get(VertexAttribPropertyARB.VertexAttribArrayEnabled) != 0,
+            Get(VertexAttribPropertyARB.VertexAttribArraySize), Get(VertexAttribPropertyARB.VertexAttribArrayType),
+            Get(VertexAttribPropertyARB.VertexAttribArrayNormalized) != 0, Get(VertexAttribPropertyARB.VertexAttribArrayInteger) != 0,
+            Get(VertexAttribPropertyARB.VertexAttribArrayStride), (long)offset, sharer);
+    }
+}
