@@ -19,7 +19,7 @@ internal static class Program
     private const int WindowWidth = 1280, WindowHeight = 720;
 
     // Threads that compile the level's shaders beside the title page, where the driver compiles them on the processor.
-    private const int MostShaderHelpers = 4;
+    private const int MostSpareContexts = 4;
 
     // The title page's first picture takes some 15 times as long as the same picture again where the driver loads its
     // shaders from its disk cache, and 70 times where it compiles them: then the level's are worth compiling beside it.
@@ -75,7 +75,7 @@ internal static class Program
         var renderer = new Renderer(window.Device);
         renderer.Prepare();
         renderer.SendAhead(firstLevel.Shown);
-        SpareContext[] helpers = window.Device.IsSoftware ? OpenHelpers(window) : [];
+        SpareContext[] spares = window.Device.IsSoftware ? OpenSpares(window) : [];
 
         World world = booting.GetAwaiter().GetResult();
         log.Flush();
@@ -86,10 +86,10 @@ internal static class Program
         TimeSpan firstTitle = DrawTitle(world, window, renderer);
         window.Present();
         StartLog.Shown(world, "Title page");
-        if (helpers.Length > 0 && firstTitle > ColdCacheSlowdown * QuickestTitle(world, window, renderer))
-            renderer.WarmUp(world, window.Canvas, helpers);
+        if (spares.Length > 0 && firstTitle > ColdCacheSlowdown * QuickestTitle(world, window, renderer))
+            renderer.WarmUp(world, window.Canvas, spares);
         else
-            foreach (SpareContext helper in helpers) helper.Dispose();
+            foreach (SpareContext spare in spares) spare.Dispose();
 
         _ = SoundSetup.PrepareEffects();
         using var loop = new GameLoop(world, window, renderer, start: SDL.SDL3.SDL_GetTicksNS());
@@ -113,9 +113,9 @@ internal static class Program
     private static TimeSpan QuickestTitle(World world, GlWindow window, Renderer renderer) =>
         Enumerable.Range(0, TitleRedraws).Select(_ => DrawTitle(world, window, renderer)).Min();
 
-    private static SpareContext[] OpenHelpers(GlWindow window)
+    private static SpareContext[] OpenSpares(GlWindow window)
     {
-        int count = Math.Clamp(Environment.ProcessorCount / 2, 1, MostShaderHelpers);
+        int count = Math.Clamp(Environment.ProcessorCount / 2, 1, MostSpareContexts);
         return [.. Enumerable.Range(0, count).Select(_ => SpareContext.Open(window)).OfType<SpareContext>()];
     }
 
