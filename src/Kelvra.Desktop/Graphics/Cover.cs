@@ -13,20 +13,16 @@ internal sealed class Cover(Device device)
     private const float LeastShareOfScreen = 0.02f;
     private const int MostParts = 4;
 
-    // The finishing pass reads the scene up to this many of its pixels away from where it writes, to smooth edges.
+    // To smooth edges the finishing pass reads the scene up to three of its pixels from where it writes; one more rounds.
     private const int ReachOfFinishing = 4;
 
     private readonly GL gl = device.Gl;
+    // In whole pixels of the screen: what is hidden, and pieces that together are all the rest.
     private readonly List<Rect> hidden = [], open = [], cut = [];
     private Canvas screen;
 
     /// <summary>The screen that it was taken for.</summary>
     public Canvas Screen => screen;
-
-    /// <summary>Pieces of the screen, as whole pixels, that together are all that is not hidden.</summary>
-    public IReadOnlyList<Rect> Open => open;
-
-    public bool HidesAny => hidden.Count > 0;
 
     /// <summary>Takes the largest of the interface's covers, from its units to the screen's pixels, and works out the rest.</summary>
     public void Take(ReadOnlySpan<Rect> covers, Vector2 pixelsPerUnit, Canvas on)
