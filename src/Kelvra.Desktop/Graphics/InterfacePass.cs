@@ -10,6 +10,11 @@ internal sealed class InterfacePass(Device device)
     private readonly ShaderProgram shader = new(device.Gl, "interface.vert", "interface.frag");
     private readonly VertexStream<UiVertex> stream =
         new(device.Gl, (Attribute.Position, 2), (Attribute.Uv, 2), (Attribute.Color, 4));
+    private DrawList? laid;
+    private Vector2 pixelsPerUnit;
+
+    /// <summary>What the interface laid out last hides of the screen.</summary>
+    public Cover Hides { get; } = new(device);
 
     /// <summary>Compiles the shaders ahead of the first picture.</summary>
     public void Prepare()
@@ -18,10 +23,18 @@ internal sealed class InterfacePass(Device device)
         shader.Use(Features.None);
     }
 
-    public void Draw(World world, Canvas screen)
+    /// <summary>Lays the interface out for the screen ahead of the passes under it, which leave what it hides unfilled.</summary>
+    public void Lay(World world, Canvas screen)
     {
-        Vector2 pixelsPerUnit = new Vector2(screen.Width, screen.Height) / world.Screen.Size;
-        DrawList list = world.Ui.Draw(pixelsPerUnit.Y);
+        pixelsPerUnit = new Vector2(screen.Width, screen.Height) / world.Screen.Size;
+        laid = world.Ui.Draw(pixelsPerUnit.Y);
+        Hides.Take(laid.Covers, pixelsPerUnit, screen);
+    }
+
+    /// <summary>Draws what was laid out last.</summary>
+    public void Draw(World world)
+    {
+        DrawList list = laid!;
         foreach (UiBatch batch in list.Batches)
             if (batch.Texture is { } texture && !device.Textures.Holds(texture)) texture.PaintAhead();
         stream.Send(list.Vertices);

@@ -18,7 +18,7 @@ internal sealed class PostPass(Device device)
     private readonly RenderTarget resolved = new(device, hasDepth: true), blurred = new(device), halfBlurred = new(device);
 
     public void Draw(
-        RenderTarget scene, bool multisampled, bool smoothEdges, Canvas screen, PostEffects? effects, in Viewpoint viewpoint)
+        RenderTarget scene, bool multisampled, bool smoothEdges, Cover hidden, PostEffects? effects, in Viewpoint viewpoint)
     {
         Features features = (effects is null ? Features.None : FeaturesOf(effects)) | (smoothEdges ? Features.SmoothEdges : 0);
         bool blurs = effects is { DepthOfField: true };
@@ -33,6 +33,7 @@ internal sealed class PostPass(Device device)
         var focus = new Vector4(Viewpoint.Near, Viewpoint.Far, sharpTo, sharpTo + BlurDepth);
         if (blurs) BlurBackground(scene, focus, effects!.BlurRadius);
 
+        Canvas screen = hidden.Screen;
         screen.Bind(gl);
         finish.Use(features);
         finish.Set("focus", focus);
@@ -43,8 +44,11 @@ internal sealed class PostPass(Device device)
             finish.Set("texel", new Vector4(Vector2.One / pixels, pixels.X, pixels.Y));
         }
         device.Bind(Slot.Picture, scene.Color);
-        device.CoverTarget(finish);
+        hidden.Fill(finish);
     }
+
+    /// <summary>Whether the finishing pass reads each pixel of the scene from where it writes it, give or take a few.</summary>
+    public static bool ReadsInPlace(PostEffects? effects) => effects is not ({ LensDistortion: true } or { DepthOfField: true });
 
     private static Features FeaturesOf(PostEffects effects) => (effects.IsActive ? Features.Graded : 0)
         | (effects.DepthOfField ? Features.DepthOfField : 0) | (effects.LensDistortion ? Features.FishEye : 0);

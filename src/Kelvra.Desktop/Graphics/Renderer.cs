@@ -29,6 +29,10 @@ internal sealed class Renderer(Device device)
         view ??= motion.View;
         stock.Update(world, drawn);
 
+        Cover hidden = ui.Hides;
+        if (withInterface) ui.Lay(world, screen);
+        else hidden.Clear(screen);
+
         GraphicsQuality quality = world.Graphics;
         PostEffects? effects = world.Find<PostEffects>();
         var viewpoint = new Viewpoint(view, screen.Aspect, effects is { LensDistortion: true } ? PostPass.FishEyeBulge : 1,
@@ -47,11 +51,14 @@ internal sealed class Renderer(Device device)
         bool smoothEdges = samples > 1 && device.SamplesGivenFor(samples) > samples;
         if (smoothEdges) samples = 1;
         sceneTarget.Bind((int)(screen.Width * quality.RenderScale), (int)(screen.Height * quality.RenderScale), samples);
+        // What the interface hides goes into the depths first, so that the scene's passes skip it.
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        if (PostPass.ReadsInPlace(effects)) hidden.HideFromScene(sceneTarget.Canvas);
         scene.Draw(world, drawn, viewpoint, frame, motion.Share);
         gl.Disable(EnableCap.DepthTest);
 
-        post.Draw(sceneTarget, samples > 1, smoothEdges, screen, effects, viewpoint);
-        if (withInterface) ui.Draw(world, screen);
+        post.Draw(sceneTarget, samples > 1, smoothEdges, hidden, effects, viewpoint);
+        if (withInterface) ui.Draw(world);
     }
 
     /// <summary>Readies ahead, while the game boots, what the first pictures would otherwise wait for.</summary>
@@ -133,6 +140,7 @@ internal sealed class Renderer(Device device)
         gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.Disable(EnableCap.CullFace);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        ui.Draw(world, screen);
+        ui.Lay(world, screen);
+        ui.Draw(world);
     }
 }

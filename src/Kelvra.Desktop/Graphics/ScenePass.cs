@@ -33,7 +33,6 @@ internal sealed class ScenePass
         foreach (Drawable drawable in drawables) queue.Add(drawable);
         ReadOnlySpan<MeshQueue.Item> items = queue.Sorted();
 
-        gl.Clear(ClearBufferMask.DepthBufferBit);
         surface.Begin(frame, softShadows: world.Graphics.Samples >= samplesForSoftShadows);
         foreach (MeshQueue.Item item in items)
             if (!item.IsSeeThrough) Draw(item);

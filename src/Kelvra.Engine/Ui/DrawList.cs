@@ -21,10 +21,14 @@ public sealed class DrawList
 {
     private readonly List<UiVertex> vertices = [];
     private readonly List<UiBatch> batches = [];
+    private readonly List<Rect> covers = [];
     private UiBatch open;
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    /// <summary>Upright rectangles of the screen that something opaque hides wholly, whatever is drawn before it.</summary>
+    public ReadOnlySpan<Rect> Covers => CollectionsMarshal.AsSpan(covers);
 
     internal Rect Clip { get; set; }
 
@@ -32,6 +36,7 @@ public sealed class DrawList
     {
         vertices.Clear();
         batches.Clear();
+        covers.Clear();
         open = default;
     }
 
@@ -45,6 +50,28 @@ public sealed class DrawList
     internal void EndBatch()
     {
         if (vertices.Count > open.First) batches.Add(open with { Count = vertices.Count - open.First });
+    }
+
+    /// <summary>
+    /// Notes that an opaque graphic fills this rectangle of its own, where the pen may lean it, scale it or mirror it but
+    /// not turn it, as the screen's upright rectangle that lies within it and the clip.
+    /// </summary>
+    internal void AddCover(in Pen pen, Rect area)
+    {
+        Matrix3x2 m = pen.ToScreen;
+        if (m.M12 != 0) return;
+
+        // Its top and bottom stay level, so it lies between them and between the nearer of the two ends on either side.
+        Vector2 lowLeft = pen.Place(area.Min), lowRight = pen.Place(area.At(Align.BottomRight));
+        Vector2 highLeft = pen.Place(area.At(Align.TopLeft)), highRight = pen.Place(area.Max);
+        (float lowFrom, float lowTo) = (Min(lowLeft.X, lowRight.X), Max(lowLeft.X, lowRight.X));
+        (float highFrom, float highTo) = (Min(highLeft.X, highRight.X), Max(highLeft.X, highRight.X));
+        var inside = new Rect(new Vector2(Max(lowFrom, highFrom), Min(lowLeft.Y, highLeft.Y)),
+            new Vector2(Min(lowTo, highTo), Max(lowLeft.Y, highLeft.Y)));
+        if (inside.Size.X <= 0 || inside.Size.Y <= 0) return;
+
+        Rect shown = inside.Intersect(Clip);
+        if (shown.Size.X > 0 && shown.Size.Y > 0) covers.Add(shown);
     }
 
     internal void AddTriangle(UiVertex a, UiVertex b, UiVertex c) => vertices.AddRange(a, b, c);

@@ -7,6 +7,10 @@ internal readonly record struct Shape(Rect Area, float CornerRadius)
 {
     private const int MostCornerSteps = 24;
 
+    // An upright rectangle this share of the radius in from each side lies within a rounded one, even where its corners
+    // are drawn in as few as two straight steps.
+    private const float CornerClearance = 0.35f;
+
     public float Outline { get; init; }
     public Texture? Texture { get; init; }
     public Rect Uv { get; init; }
@@ -37,6 +41,8 @@ internal readonly record struct Shape(Rect Area, float CornerRadius)
         if (Outline <= 0)
         {
             DrawBand(list, band with { Outer = fade, Inner = null });
+            if (Texture is null && Sweep >= 360 && pen.Color.A >= 1)
+                list.AddCover(pen, Inset(Area, fade + Min(CornerRadius, thickest) * CornerClearance));
             return;
         }
 
@@ -107,6 +113,8 @@ internal readonly record struct Shape(Rect Area, float CornerRadius)
         Vector2 uv = Uv.At(new Vector2(fraction.X, 1 - fraction.Y));
         return new UiVertex(pen.Place(point), uv, UiVertex.Premultiply(pen.Color) * alpha);
     }
+
+    private static Rect Inset(Rect area, float by) => new(area.Min + new Vector2(by), area.Max - new Vector2(by));
 
     private float Bearing(Vector2 point) => MathF.Atan2(point.X - Area.Centre.X, point.Y - Area.Centre.Y) * ToDegrees;
 

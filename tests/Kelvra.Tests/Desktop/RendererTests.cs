@@ -134,6 +134,37 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(Red.Rgb, GroundAt(0, 7));
     }
 
+    [Theory]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.8f, 2)]
+    [InlineData(1, 4)]
+    public void An_opaque_panel_leaves_the_picture_around_it_as_it_was_to_the_pixel(float scale, int samples)
+    {
+        // Mid's smaller scene is smoothed on its way to the screen, which reads a little past each pixel.
+        (world.Graphics.RenderScale, world.Graphics.Samples) = (scale, samples);
+        Slab(new(2, 0.1f, 1), size: 5, Red);
+        Slab(new(-3, 0.3f, -2), size: 4, new Color(0, 0, 1));
+        world.CreateNode("Rain").Add<Rain>();
+        Image panel = world.Ui.CreateCanvas("Canvas").CreateChild("Panel", new(560, 500, 0))
+            .Add(new Image { Size = new(520, 380), Color = Color.Grey(0.1f) });
+        Wait(30);
+
+        using SKBitmap hiding = screen.Capture(world);
+        panel.Color = Color.Grey(0.1f) with { A = 0.999f };
+        using SKBitmap showing = screen.Capture(world);
+
+        // Its edge is soft over a pixel.
+        Rect drawn = panel.ScreenArea;
+        float pixels = Pixels / world.Screen.Size.Y;
+        int left = (int)(drawn.Min.X * pixels) - 1, right = (int)(drawn.Max.X * pixels) + 1;
+        int top = (int)(Pixels - drawn.Max.Y * pixels) - 1, bottom = (int)(Pixels - drawn.Min.Y * pixels) + 1;
+        for (int y = 0; y < Pixels; y++)
+            for (int x = 0; x < Pixels; x++)
+                if (x < left || x > right || y < top || y > bottom)
+                    Assert.True(hiding.GetPixel(x, y) == showing.GetPixel(x, y), $"({x}, {y}) changed beside the panel");
+        Assert.True(hiding.GetPixel(Pixels / 2, Pixels / 2) is { Red: 25 or 26, Green: 25 or 26, Blue: 25 or 26 });
+    }
+
     [Fact]
     public void The_lens_blurs_what_is_behind_the_subject_and_the_fish_eye_draws_the_edges_in()
     {

@@ -1,4 +1,5 @@
 using Kelvra.Content.Screens;
+using Kelvra.Engine.Rendering;
 using Kelvra.Engine.Ui;
 
 namespace Kelvra.Tests;
@@ -65,6 +66,60 @@ public class DrawListTests
         counter.Set("<size=40>1234</size>");
         world.Ui.Draw(1);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData("plain", true)]
+    [InlineData("slanted and rounded", true)]
+    [InlineData("mirrored", true)]
+    [InlineData("clipped", true)]
+    [InlineData("see-through", false)]
+    [InlineData("fading", false)]
+    [InlineData("a ring", false)]
+    [InlineData("a picture", false)]
+    [InlineData("turned", false)]
+    public void Only_an_opaque_upright_panel_hides_the_screen_and_only_where_it_is_drawn_opaque(string panel, bool hides)
+    {
+        Node parent = canvas;
+        if (panel == "clipped") parent = canvas.Show(new Box { Clips = true }.Sized(150, 120).CentredAt(Align.Centre, 40, 30)).Node;
+        Image image = parent.Show(Widgets.Panel(300, 200, Color.White).CentredAt(Align.Centre));
+        switch (panel)
+        {
+            case "slanted and rounded": (image.Slant, image.CornerRadius) = (0.18f, 40); break;
+            case "mirrored": (image.Slant, image.Node.LocalScale) = (0.18f, new Vector3(-1, 1, 1)); break;
+            case "see-through": image.Color = Color.White with { A = 0.86f }; break;
+            case "fading": image.Opacity = 0.99f; break;
+            case "a ring": image.Outline = 10; break;
+            case "a picture": image.Texture = Texture.Shade("Paint", 2, 2, _ => Color.White); break;
+            case "turned": image.Node.LocalEuler = new Vector3(0, 0, 5); break;
+        }
+
+        DrawList list = world.Ui.Draw(1);
+        if (!hides)
+        {
+            Assert.Empty(list.Covers.ToArray());
+            return;
+        }
+
+        Rect cover = Assert.Single(list.Covers.ToArray());
+        Rect clip = panel == "clipped" ? parent.Get<Box>()!.ScreenArea : new Rect(Vector2.Zero, world.Screen.Size);
+        float shown = panel == "clipped" ? 150 * 120 : 300 * 200;
+        Assert.True(cover.Size.X * cover.Size.Y > shown * 0.6f, $"{cover} hides too little to be worth it");
+        UiVertex[][] opaque = [.. list.Vertices.ToArray().Chunk(3).Where(corners => corners.All(corner => corner.Color.W >= 1))];
+        for (int i = 0; i <= 20; i++)
+            for (int j = 0; j <= 20; j++)
+            {
+                Vector2 point = cover.At(new Vector2(i, j) / 20);
+                Assert.True(clip.Contains(point), $"{point} is outside the clip");
+                Assert.Contains(opaque, corners => Within(point, corners[0].Position, corners[1].Position, corners[2].Position));
+            }
+    }
+
+    private static bool Within(Vector2 point, Vector2 a, Vector2 b, Vector2 c)
+    {
+        float ab = Vector2.Cross(b - a, point - a), bc = Vector2.Cross(c - b, point - b), ca = Vector2.Cross(a - c, point - c);
+        const float onTheEdge = 1e-3f;
+        return (ab >= -onTheEdge && bc >= -onTheEdge && ca >= -onTheEdge) || (ab <= onTheEdge && bc <= onTheEdge && ca <= onTheEdge);
     }
 
     private Vector2 Extent(string words, float wrapAt = 0) =>
