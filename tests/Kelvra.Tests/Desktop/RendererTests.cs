@@ -57,6 +57,49 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Shadows_of_still_things_stay_as_they_were_drawn_whole_while_the_wide_map_scrolls_with_the_view()
+    {
+        for (int x = -36; x <= 36; x += 4)
+            for (int z = x - 8; z <= x + 8; z += 4) Slab(new(x, 3, z), size: 2, Red);
+        world.View.Position = new(-32, 10, -32);
+        Wait(120);
+        float sunlit = GroundAt(8.5f, -8.5f).Y;
+        Assert.InRange(sunlit, 0.55f, 0.68f);
+
+        // Across the yard on a slant, which scrolls the map both ways many times, wraps it round and brings what were its
+        // far edges into view; a picture every tick.
+        List<(Vector3 From, SKBitmap Picture)> seen = [];
+        for (int tick = 0; tick < 160; tick++)
+        {
+            world.View.Position += new Vector3(0.4f, 0, 0.4f);
+            Wait(1);
+            SKBitmap picture = screen.Capture(world);
+            if (tick % 8 == 0) seen.Add((world.View.Position, picture));
+            else picture.Dispose();
+        }
+
+        // Against the same views with a wide map drawn whole: another size of map, then this one again, makes it anew.
+        foreach ((Vector3 from, SKBitmap picture) in seen)
+        {
+            world.View.Position = from;
+            world.Graphics.ShadowMapSize = 1024;
+            screen.Draw(world);
+            world.Graphics.ShadowMapSize = 2048;
+            using SKBitmap truth = screen.Capture(world);
+            int shaded = 0;
+            for (int y = 0; y < Pixels; y += 2)
+                for (int x = 0; x < Pixels; x += 2)
+                {
+                    (SKColor scrolled, SKColor drawnWhole) = (picture.GetPixel(x, y), truth.GetPixel(x, y));
+                    Assert.InRange(Math.Abs(scrolled.Green - drawnWhole.Green), 0, 3);
+                    if (scrolled.Red < 200 && scrolled.Green < sunlit * 255 * 0.75f) shaded++;
+                }
+            Assert.InRange(shaded, 200, 4000);
+            picture.Dispose();
+        }
+    }
+
+    [Fact]
     public void Night_is_dark_but_light_enough_to_skate_and_lamps_shine_and_light_the_ground()
     {
         Slab(new(5, 0, 0), size: 2, Color.Grey(0.6f)).Materials = [new Material("Lamp") { NightGlow = 1 }];
