@@ -6,6 +6,7 @@ namespace Kelvra.Desktop.Graphics;
 /// <summary>
 /// Two shadow maps. A wide one holds what stands still and is redrawn only when the view has travelled, the sun has
 /// crept on or something has come to rest; a close, fine one holds what moves and is redrawn for every picture.
+/// When the sun has crept on, the next wide map is drawn beside the one in use, a share of what stands still a picture.
 /// </summary>
 internal sealed class ShadowPass(Device device)
 {
@@ -16,17 +17,21 @@ internal sealed class ShadowPass(Device device)
     private const float GroundSearch = 5, LowestLevelledLight = 0.2f;
     private const int NightCoarseness = 4, SmallestMap = 256;
 
+    // A sun step is drawn over this many pictures, and a sun that has gone this many steps on is followed at once.
+    private const int SunStepShares = 8, MostSunStepsBehind = 4;
+
     private static readonly Matrix4x4 ClipToMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
     private readonly GL gl = device.Gl;
     private readonly ShaderProgram shader = new(device.Gl, "mesh.vert", "depth.frag");
     private readonly MeshQueue queue = new(device);
-    private readonly RenderTarget stillMap = new(device, hasColor: false, hasDepth: true, wraps: true);
+    private RenderTarget stillMap = new(device, hasColor: false, hasDepth: true, wraps: true),
+        nextMap = new(device, hasColor: false, hasDepth: true, wraps: true);
     private readonly RenderTarget movingMap = new(device, hasColor: false, hasDepth: true);
     private readonly int largestMovingMap = device.IsSoftware ? 1024 : 2048;
-    private Coverage still;
+    private Coverage still, next;
     private (int X, int Y) stillBase;
-    private int stillCasters;
+    private int stillCasters, nextSharesDrawn;
     private Patch moversBefore;
     private int movingMapSize;
 
@@ -42,8 +47,13 @@ internal sealed class ShadowPass(Device device)
         if (frame.Night > SoftAtNight) size = Math.Max(size / NightCoarseness, SmallestMap);
         Coverage wanted = Coverage.Ahead(viewpoint, toGround, frame.ToLight, Lerp(56, 130, detail), size);
         int casters = Fingerprint(drawables);
-        if (casters != stillCasters || !still.CanScrollTo(wanted)) DrawStillAfresh(wanted, casters, drawables, viewpoint.Sight);
-        else if (!still.CanStandFor(wanted)) ScrollStill(wanted with { Depth = still.Depth }, drawables, viewpoint.Sight);
+        if (casters != stillCasters || !still.CanScrollTo(wanted, MostSunStepsBehind))
+            DrawStillAfresh(wanted, casters, drawables, viewpoint.Sight);
+        else
+        {
+            if (!still.CanStandFor(wanted)) ScrollStill(wanted with { Depth = still.Depth }, drawables, viewpoint.Sight);
+            if (nextSharesDrawn > 0 || !still.CanScrollTo(wanted, sunSteps: 1)) DrawNextShare(wanted, drawables, viewpoint.Sight);
+        }
 
         int movingSize = Math.Min(size, largestMovingMap);
         Vector3 toLight = LevelledLight(world, focus, frame.ToLight);
@@ -62,7 +72,7 @@ internal sealed class ShadowPass(Device device)
     public void Forget()
     {
         queue.Forget();
-        still = default;
+        (still, nextSharesDrawn) = (default, 0);
     }
 
     /// <summary>
@@ -91,10 +101,25 @@ internal sealed class ShadowPass(Device device)
 
     private void DrawStillAfresh(in Coverage wanted, int casters, List<Drawable> drawables, in Sight sight)
     {
-        (still, stillCasters, stillBase) = (wanted, casters, wanted.Corner);
+        (still, stillCasters, stillBase, nextSharesDrawn) = (wanted, casters, wanted.Corner, 0);
         stillMap.Bind(still.Size, still.Size);
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        DrawStill(still.Window, drawables, sight);
+        DrawStill(still, still.Window, drawables, sight, share: null);
+    }
+
+    /// <summary>
+    /// Draws the next share of what stands still, every eighth caster, into the map for the sun as it is now, and puts that
+    /// map to use once all are in; the map in use keeps scrolling meanwhile, and the new one follows the view from there.
+    /// </summary>
+    private void DrawNextShare(in Coverage wanted, List<Drawable> drawables, in Sight sight)
+    {
+        if (nextSharesDrawn == 0) next = wanted;
+        nextMap.Bind(next.Size, next.Size);
+        if (nextSharesDrawn == 0) gl.Clear(ClearBufferMask.DepthBufferBit);
+        DrawStill(next, next.Window, drawables, sight, share: nextSharesDrawn);
+        if (++nextSharesDrawn < SunStepShares) return;
+
+        (stillMap, nextMap, still, stillBase, nextSharesDrawn) = (nextMap, stillMap, next, next.Corner, 0);
     }
 
     /// <summary>
@@ -121,20 +146,20 @@ internal sealed class ShadowPass(Device device)
         gl.Viewport(0, 0, (uint)still.Size, (uint)still.Size);
     }
 
-    /// <summary>Draws texels of the light's grid where the wide map keeps them, in as many pieces as its wrapping cuts them into.</summary>
+    /// <summary>Draws texels of the light's grid where the wide map keeps them, in the pieces that its wrapping cuts.</summary>
     private void DrawWrapped(in TexelWindow window, List<Drawable> drawables, in Sight sight)
     {
         for (int left = window.Left; left < window.Right; left = WrapAfter(left, stillBase.X))
             for (int bottom = window.Bottom; bottom < window.Top; bottom = WrapAfter(bottom, stillBase.Y))
             {
-                var piece = new TexelWindow(
-                    left, bottom, Math.Min(window.Right, WrapAfter(left, stillBase.X)), Math.Min(window.Top, WrapAfter(bottom, stillBase.Y)));
+                (int right, int top) = (WrapAfter(left, stillBase.X), WrapAfter(bottom, stillBase.Y));
+                var piece = new TexelWindow(left, bottom, Math.Min(window.Right, right), Math.Min(window.Top, top));
                 (int x, int y, uint width, uint height) =
                     (Wrapped(left - stillBase.X), Wrapped(bottom - stillBase.Y), (uint)piece.Width, (uint)piece.Height);
                 gl.Viewport(x, y, width, height);
                 gl.Scissor(x, y, width, height);
                 gl.Clear(ClearBufferMask.DepthBufferBit);
-                DrawStill(piece, drawables, sight);
+                DrawStill(still, piece, drawables, sight, share: null);
             }
     }
 
@@ -143,13 +168,19 @@ internal sealed class ShadowPass(Device device)
     // The first texel past this one that the map keeps at its own first column or row again.
     private int WrapAfter(int texel, int baseTexel) => texel + still.Size - Wrapped(texel - baseTexel);
 
-    private void DrawStill(in TexelWindow window, List<Drawable> drawables, in Sight sight)
+    /// <param name="share">Which of the shares of a sun step to draw, or null for all that stands still.</param>
+    private void DrawStill(in Coverage coverage, in TexelWindow window, List<Drawable> drawables, in Sight sight, int? share)
     {
-        Matrix4x4 toClip = still.ToClipOf(window);
+        Matrix4x4 toClip = coverage.ToClipOf(window);
         // Far casters are drawn as simply as the view draws them.
-        queue.Begin(toClip, still.Center + still.ToLight * DepthReach, sight);
+        queue.Begin(toClip, coverage.Center + coverage.ToLight * DepthReach, sight);
+        int caster = 0;
         foreach (Drawable drawable in drawables)
-            if (drawable is { IsStill: true, Renderer.CastsShadow: true }) queue.Add(drawable);
+        {
+            if (drawable is not { IsStill: true, Renderer.CastsShadow: true }) continue;
+            bool inShare = share is not { } only || caster++ % SunStepShares == only;
+            if (inShare) queue.Add(drawable);
+        }
 
         // A roof or a ramp may be a single sheet, and must cast whichever side the sun is on.
         DrawCasters(queue.Sorted(), toClip, cullsBacks: false);
@@ -266,14 +297,16 @@ internal sealed class ShadowPass(Device device)
 
         public Matrix4x4 ToClip => ToClipOf(Window);
 
-        /// <summary>Fills the clip square with those texels alone, so that what falls outside them is left out before it is drawn.</summary>
+        /// <summary>Fills the clip square with those texels alone, so that what falls outside them is left out unseen.</summary>
         public Matrix4x4 ToClipOf(in TexelWindow window) => Matrix4x4.CreateFromQuaternion(ToLightSpace)
-            * Matrix4x4.CreateTranslation(-(window.Left + window.Right) * 0.5f * Texel, -(window.Bottom + window.Top) * 0.5f * Texel, -Depth)
+            * Matrix4x4.CreateTranslation(
+                -(window.Left + window.Right) * 0.5f * Texel, -(window.Bottom + window.Top) * 0.5f * Texel, -Depth)
             * Matrix4x4.CreateScale(2 / (window.Width * Texel), 2 / (window.Height * Texel), 1 / DepthReach);
 
-        /// <summary>Where the map keeps its corner, as a share of its width, for one that wraps round from the corner it was drawn at.</summary>
-        public Vector2 ShiftFrom((int X, int Y) drawnAt) =>
-            new((float)(((Corner.X - drawnAt.X) % Size + Size) % Size) / Size, (float)(((Corner.Y - drawnAt.Y) % Size + Size) % Size) / Size);
+        /// <summary>Where a map that wraps round from the corner it was drawn at keeps its corner, as a share of it.</summary>
+        public Vector2 ShiftFrom((int X, int Y) drawnAt) => new(Share(Corner.X - drawnAt.X), Share(Corner.Y - drawnAt.Y));
+
+        private float Share(int texels) => (float)((texels % Size + Size) % Size) / Size;
 
         // From high up the square grows, in steps, so that it need not be redrawn all through a climb.
         public static Coverage Ahead(in Viewpoint viewpoint, float toGround, Vector3 toLight, float metres, int size)
@@ -287,10 +320,13 @@ internal sealed class ShadowPass(Device device)
 
         public bool CanStandFor(in Coverage wanted) => Vector3.Distance(Center, wanted.Center) < Metres * StandsForShare;
 
-        /// <summary>Whether the map can be moved on to cover what is wanted, keeping what the two share.</summary>
-        public bool CanScrollTo(in Coverage wanted) => (Size, Metres) == (wanted.Size, wanted.Metres)
+        /// <summary>
+        /// Whether the map can be moved on to cover what is wanted, keeping what the two share, with the sun less than so
+        /// many steps on.
+        /// </summary>
+        public bool CanScrollTo(in Coverage wanted, int sunSteps) => (Size, Metres) == (wanted.Size, wanted.Metres)
             && MathF.Abs(Depth - wanted.Depth) < HeldDepthSlack
             && Math.Abs(Corner.X - wanted.Corner.X) < Size && Math.Abs(Corner.Y - wanted.Corner.Y) < Size
-            && Vector3.Distance(ToLight, wanted.ToLight) < SunStepDegrees * ToRadians;
+            && Vector3.Distance(ToLight, wanted.ToLight) < sunSteps * SunStepDegrees * ToRadians;
     }
 }

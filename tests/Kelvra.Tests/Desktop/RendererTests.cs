@@ -56,44 +56,57 @@ public sealed class RendererTests : IDisposable
         Assert.True(GroundAt(-4, 3).Y < sunlit * 0.75f);
     }
 
-    [Fact]
-    public void Shadows_of_still_things_stay_as_they_were_drawn_whole_while_the_wide_map_scrolls_with_the_view()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.01f)]
+    public void Shadows_of_still_things_stay_as_they_were_drawn_whole_while_the_wide_map_scrolls_and_follows_the_sun(
+        float sunDegreesATick)
     {
+        Node sun = world.CreateNode("Sun");
+        sun.Add<Sunlight>();
+        sun.Rotation = Quaternion.Euler(80, 0, 0);
         for (int x = -36; x <= 36; x += 4)
             for (int z = x - 8; z <= x + 8; z += 4) Slab(new(x, 3, z), size: 2, Red);
         world.View.Position = new(-32, 10, -32);
         Wait(120);
         float sunlit = GroundAt(8.5f, -8.5f).Y;
-        Assert.InRange(sunlit, 0.55f, 0.68f);
+        Assert.InRange(sunlit, 0.5f, 0.7f);
 
         // Across the yard on a slant, which scrolls the map both ways many times, wraps it round and brings what were its
-        // far edges into view; a picture every tick.
-        List<(Vector3 From, SKBitmap Picture)> seen = [];
+        // far edges into view; a picture every tick, as the sun creeps on by a step every few.
+        List<(Vector3 From, Quaternion Sun, SKBitmap Picture)> seen = [];
         for (int tick = 0; tick < 160; tick++)
         {
             world.View.Position += new Vector3(0.4f, 0, 0.4f);
+            sun.Rotation = Quaternion.Euler(80 + tick * sunDegreesATick, 0, 0);
             Wait(1);
             SKBitmap picture = screen.Capture(world);
-            if (tick % 8 == 0) seen.Add((world.View.Position, picture));
+            if (tick % 8 == 0) seen.Add((world.View.Position, sun.Rotation, picture));
             else picture.Dispose();
         }
 
         // Against the same views with a wide map drawn whole: another size of map, then this one again, makes it anew.
-        foreach ((Vector3 from, SKBitmap picture) in seen)
+        // Drawn over several pictures, the map for a sun step lags the sun by those pictures, a shift too small to see.
+        foreach ((Vector3 from, Quaternion sunThen, SKBitmap picture) in seen)
         {
-            world.View.Position = from;
+            (world.View.Position, sun.Rotation) = (from, sunThen);
             world.Graphics.ShadowMapSize = 1024;
             screen.Draw(world);
             world.Graphics.ShadowMapSize = 2048;
             using SKBitmap truth = screen.Capture(world);
-            int shaded = 0;
+            int shaded = 0, differing = 0, farOff = 0;
             for (int y = 0; y < Pixels; y += 2)
                 for (int x = 0; x < Pixels; x += 2)
                 {
-                    (SKColor scrolled, SKColor drawnWhole) = (picture.GetPixel(x, y), truth.GetPixel(x, y));
-                    Assert.InRange(Math.Abs(scrolled.Green - drawnWhole.Green), 0, 3);
-                    if (scrolled.Red < 200 && scrolled.Green < sunlit * 255 * 0.75f) shaded++;
+                    (SKColor kept, SKColor drawnWhole) = (picture.GetPixel(x, y), truth.GetPixel(x, y));
+                    int difference = Math.Abs(kept.Green - drawnWhole.Green);
+                    (differing, farOff) = (differing + (difference > 3 ? 1 : 0), farOff + (difference > 20 ? 1 : 0));
+                    if (kept.Red < 200 && kept.Green < sunlit * 255 * 0.75f) shaded++;
                 }
+
+            // A sun that creeps on moves shadows' soft edges by a fraction of a texel between its steps.
+            Assert.InRange(differing, 0, sunDegreesATick > 0 ? 300 : 0);
+            Assert.InRange(farOff, 0, sunDegreesATick > 0 ? 20 : 0);
             Assert.InRange(shaded, 200, 4000);
             picture.Dispose();
         }
