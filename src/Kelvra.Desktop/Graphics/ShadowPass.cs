@@ -51,7 +51,9 @@ internal sealed class ShadowPass(Device device)
             DrawStillAfresh(wanted, casters, drawables, viewpoint.Sight);
         else
         {
-            if (!still.CanStandFor(wanted)) ScrollStill(wanted with { Depth = still.Depth }, drawables, viewpoint.Sight);
+            // What it keeps was drawn for the sun of its last step, as the strips must be too.
+            if (!still.CanStandFor(wanted))
+                ScrollStill(wanted with { ToLight = still.ToLight, Depth = still.Depth }, drawables, viewpoint.Sight);
             if (nextSharesDrawn > 0 || !still.CanScrollTo(wanted, sunSteps: 1)) DrawNextShare(wanted, drawables, viewpoint.Sight);
         }
 

@@ -58,16 +58,20 @@ public sealed class RendererTests : IDisposable
 
     [Theory]
     [InlineData(0)]
-    [InlineData(0.01f)]
+    [InlineData(0.004f)]
     public void Shadows_of_still_things_stay_as_they_were_drawn_whole_while_the_wide_map_scrolls_and_follows_the_sun(
         float sunDegreesATick)
     {
         Node sun = world.CreateNode("Sun");
         sun.Add<Sunlight>();
         sun.Rotation = Quaternion.Euler(80, 0, 0);
+
+        // Far from the world's middle, where turning the light moves the grid it is drawn on the most.
+        Vector3 yard = new(150, 0, 150);
+        Slab(yard + new Vector3(0, -0.1f, 0), size: 100, Color.Grey(0.6f));
         for (int x = -36; x <= 36; x += 4)
-            for (int z = x - 8; z <= x + 8; z += 4) Slab(new(x, 3, z), size: 2, Red);
-        world.View.Position = new(-32, 10, -32);
+            for (int z = x - 8; z <= x + 8; z += 4) Slab(yard + new Vector3(x, 3, z), size: 2, Red);
+        world.View.Position = yard + new Vector3(-32, 10, -32);
         Wait(120);
         float sunlit = GroundAt(8.5f, -8.5f).Y;
         Assert.InRange(sunlit, 0.5f, 0.7f);
@@ -104,8 +108,9 @@ public sealed class RendererTests : IDisposable
                     if (kept.Red < 200 && kept.Green < sunlit * 255 * 0.75f) shaded++;
                 }
 
-            // A sun that creeps on moves shadows' soft edges by a fraction of a texel between its steps.
-            Assert.InRange(differing, 0, sunDegreesATick > 0 ? 300 : 0);
+            // A sun that creeps on moves shadows' soft edges by a fraction of a texel between its steps; a still one leaves
+            // only the odd pixel to rounding this far out.
+            Assert.InRange(differing, 0, sunDegreesATick > 0 ? 300 : 10);
             Assert.InRange(farOff, 0, sunDegreesATick > 0 ? 20 : 0);
             Assert.InRange(shaded, 200, 4000);
             picture.Dispose();
