@@ -33,6 +33,10 @@ internal struct FrameUniforms
     public Vector3 Disc;
     public float LampCount;
     public LampArray LampPlaces, LampColors;
+    // Where the wide shadow map, which wraps round, keeps its lower left corner, as a share of its width.
+    public Vector2 StillShift;
+    // The block is read in whole fours of numbers.
+    public Vector2 Unused;
 }
 
 /// <summary>Each lamp's position and one over its reach squared; then its light, whose fourth number is unused.</summary>

@@ -56,6 +56,67 @@ public sealed class RendererTests : IDisposable
         Assert.True(GroundAt(-4, 3).Y < sunlit * 0.75f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.004f)]
+    public void Shadows_of_still_things_stay_as_they_were_drawn_whole_while_the_wide_map_scrolls_and_follows_the_sun(
+        float sunDegreesATick)
+    {
+        Node sun = world.CreateNode("Sun");
+        sun.Add<Sunlight>();
+        sun.Rotation = Quaternion.Euler(80, 0, 0);
+
+        // Far from the world's middle, where turning the light moves the grid it is drawn on the most.
+        Vector3 yard = new(150, 0, 150);
+        Slab(yard + new Vector3(0, -0.1f, 0), size: 100, Color.Grey(0.6f));
+        for (int x = -36; x <= 36; x += 4)
+            for (int z = x - 8; z <= x + 8; z += 4) Slab(yard + new Vector3(x, 3, z), size: 2, Red);
+        world.View.Position = yard + new Vector3(-32, 10, -32);
+        Wait(120);
+        float sunlit = GroundAt(8.5f, -8.5f).Y;
+        Assert.InRange(sunlit, 0.5f, 0.7f);
+
+        // Across the yard on a slant, which scrolls the map both ways many times, wraps it round and brings what were its
+        // far edges into view; a picture every tick, as the sun creeps on by a step every few.
+        List<(Vector3 From, Quaternion Sun, SKBitmap Picture)> seen = [];
+        for (int tick = 0; tick < 160; tick++)
+        {
+            world.View.Position += new Vector3(0.4f, 0, 0.4f);
+            sun.Rotation = Quaternion.Euler(80 + tick * sunDegreesATick, 0, 0);
+            Wait(1);
+            SKBitmap picture = screen.Capture(world);
+            if (tick % 8 == 0) seen.Add((world.View.Position, sun.Rotation, picture));
+            else picture.Dispose();
+        }
+
+        // Against the same views with a wide map drawn whole: another size of map, then this one again, makes it anew.
+        // Drawn over several pictures, the map for a sun step lags the sun by those pictures, a shift too small to see.
+        foreach ((Vector3 from, Quaternion sunThen, SKBitmap picture) in seen)
+        {
+            (world.View.Position, sun.Rotation) = (from, sunThen);
+            world.Graphics.ShadowMapSize = 1024;
+            screen.Draw(world);
+            world.Graphics.ShadowMapSize = 2048;
+            using SKBitmap truth = screen.Capture(world);
+            int shaded = 0, differing = 0, farOff = 0;
+            for (int y = 0; y < Pixels; y += 2)
+                for (int x = 0; x < Pixels; x += 2)
+                {
+                    (SKColor kept, SKColor drawnWhole) = (picture.GetPixel(x, y), truth.GetPixel(x, y));
+                    int difference = Math.Abs(kept.Green - drawnWhole.Green);
+                    (differing, farOff) = (differing + (difference > 3 ? 1 : 0), farOff + (difference > 20 ? 1 : 0));
+                    if (kept.Red < 200 && kept.Green < sunlit * 255 * 0.75f) shaded++;
+                }
+
+            // A sun that creeps on moves shadows' soft edges by a fraction of a texel between its steps; a still one leaves
+            // only the odd pixel to rounding this far out.
+            Assert.InRange(differing, 0, sunDegreesATick > 0 ? 300 : 10);
+            Assert.InRange(farOff, 0, sunDegreesATick > 0 ? 20 : 0);
+            Assert.InRange(shaded, 200, 4000);
+            picture.Dispose();
+        }
+    }
+
     [Fact]
     public void Night_is_dark_but_light_enough_to_skate_and_lamps_shine_and_light_the_ground()
     {

@@ -15,7 +15,8 @@ internal readonly record struct Canvas(uint Framebuffer, int Width, int Height)
 }
 
 /// <summary>A framebuffer that owns its colour and depth textures and makes them anew when asked for another size.</summary>
-internal sealed unsafe class RenderTarget(Device device, bool hasColor = true, bool hasDepth = false)
+/// <param name="wraps">Whether reading past an edge comes round from the other, for a shadow map that scrolls.</param>
+internal sealed unsafe class RenderTarget(Device device, bool hasColor = true, bool hasDepth = false, bool wraps = false)
 {
     private readonly GL gl = device.Gl;
     private int samples;
@@ -53,7 +54,7 @@ internal sealed unsafe class RenderTarget(Device device, bool hasColor = true, b
         if (hasColor) return;
 
         // Depth alone is a shadow map, read by comparing.
-        device.Sample(GLEnum.Linear, GLEnum.Linear);
+        device.Sample(GLEnum.Linear, GLEnum.Linear, wraps);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);

@@ -20,5 +20,6 @@ layout(std140) uniform Frame
     vec3 disc;          float lampCount;
     vec4 lampPlaces[8];
     vec4 lampColors[8];
+    vec2 stillShift;    vec2 unused;
 };
 #endif

@@ -10,12 +10,13 @@ out vec2 vUv;
 // Which side of a streak faces the eye is only known to its pixels.
 out vec4 vFromAbove, vFromBelow;
 
-float unshadowed(sampler2DShadow map, mat4 toMap, float texel)
+// A map that wraps round keeps its corner at `shift`.
+float unshadowed(sampler2DShadow map, mat4 toMap, float texel, vec2 shift)
 {
     vec3 lift = vec3(0, sign(toLight.y), 0) + toLight * 0.5;
     vec3 at = (toMap * vec4(position + lift * texel, 1)).xyz;
     vec2 fromCentre = abs(at.xy - 0.5);
-    return max(textureLod(map, at, 0.0), clamp(max(fromCentre.x, fromCentre.y) * 12.0 - 5.0, 0.0, 1.0));
+    return max(textureLod(map, at + vec3(shift, 0), 0.0), clamp(max(fromCentre.x, fromCentre.y) * 12.0 - 5.0, 0.0, 1.0));
 }
 
 vec4 lit(vec3 n, vec4 base, vec3 v, float distanceSquared, float shade, float clearOfMovers)
@@ -59,8 +60,8 @@ void main()
     vec3 toEye = eye - position;
     float distanceSquared = dot(toEye, toEye), range = sqrt(distanceSquared);
     vec3 v = toEye / range;
-    float clearOfMovers = unshadowed(movingShadow, toMovingShadow, movingTexel);
-    float shade = min(unshadowed(stillShadow, toStillShadow, stillTexel), clearOfMovers);
+    float clearOfMovers = unshadowed(movingShadow, toMovingShadow, movingTexel, vec2(0));
+    float shade = min(unshadowed(stillShadow, toStillShadow, stillTexel, stillShift), clearOfMovers);
     vec4 base = vec4(color.rgb * color.a, color.a);
 
     float fog = clamp((range - fogStart) * fogPerMetre, 0.0, 1.0);

@@ -26,13 +26,15 @@ float threshold(ivec2 pixel)
 }
 #endif
 
-float unshadowed(sampler2DShadow map, vec3 at)
+// A map that wraps round keeps its corner at `shift`.
+float unshadowed(sampler2DShadow map, vec3 at, vec2 shift)
 {
+    vec3 kept = at + vec3(shift, 0);
 #ifdef SOFT_SHADOWS
     vec3 a = vec3(0.9, 0.35, 0) * shadowBlur, b = vec3(-0.35, 0.9, 0) * shadowBlur;
-    float lit = (texture(map, at + a) + texture(map, at - a) + texture(map, at + b) + texture(map, at - b)) * 0.25;
+    float lit = (texture(map, kept + a) + texture(map, kept - a) + texture(map, kept + b) + texture(map, kept - b)) * 0.25;
 #else
-    float lit = texture(map, at);
+    float lit = texture(map, kept);
 #endif
     vec2 fromCentre = abs(at.xy - 0.5);
     return max(lit, clamp(max(fromCentre.x, fromCentre.y) * 12.0 - 5.0, 0.0, 1.0));
@@ -55,8 +57,8 @@ void main()
 
     vec3 n = vNormal * inversesqrt(dot(vNormal, vNormal)) * (gl_FrontFacing ? 1.0 : -1.0);
     float distanceSquared = dot(vToEye, vToEye), range = sqrt(distanceSquared);
-    float clearOfMovers = unshadowed(movingShadow, vMovingShadow);
-    float sunlit = clamp(dot(n, toLight), 0.0, 1.0) * min(unshadowed(stillShadow, vStillShadow), clearOfMovers);
+    float clearOfMovers = unshadowed(movingShadow, vMovingShadow, vec2(0));
+    float sunlit = clamp(dot(n, toLight), 0.0, 1.0) * min(unshadowed(stillShadow, vStillShadow, stillShift), clearOfMovers);
 
     // What moves also takes some sky from the floor, so that the skater keeps a shadow in the shade and indoors.
     float openSky = 1.0 - 0.35 * (1.0 - clearOfMovers) * clamp(n.y * 2.0 - 1.0, 0.0, 1.0);
