@@ -32,11 +32,15 @@ internal sealed class Stock(Device device)
     public void Update(World world, List<Drawable> drawables)
     {
         bool newLevel = level != world.Scenery;
+
+        // Far versions are made from a level's second picture on, once the first and all it took have been handed back.
+        if (!newLevel) device.ReleaseDetails();
         if (!newLevel && ++picturesSinceSweep < PicturesBetweenSweeps) return;
         (level, picturesSinceSweep) = (world.Scenery, 0);
 
         if (newLevel)
         {
+            device.HoldDetails();
             LetGoOfAllBut(drawables);
 
             // What the last level held goes back before the new one is painted, or both would count towards the peak.
