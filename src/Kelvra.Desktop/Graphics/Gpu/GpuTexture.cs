@@ -49,7 +49,7 @@ internal sealed class GpuTexture : IDisposable
     /// Each pixel of the smaller copy is the mean of the two by two (or fewer, at an odd edge) below it. The two may be one
     /// array: each pixel is written at or before the first of those it is made of, where no later pixel reads.
     /// </summary>
-    private static void Halve(byte[] from, int width, int height, byte[] to, int halfWidth, int halfHeight)
+    internal static void Halve(byte[] from, int width, int height, byte[] to, int halfWidth, int halfHeight)
     {
         int stepX = width > 1 ? 4 : 0, stepY = height > 1 ? width * 4 : 0;
         for (int y = 0; y < halfHeight; y++)
