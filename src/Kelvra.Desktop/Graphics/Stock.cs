@@ -10,6 +10,10 @@ internal sealed class Stock(Device device)
 {
     private const int PicturesBetweenSweeps = 600;
 
+    // Pictures painted ahead of the one being sent: enough to keep the cores busy, few enough that a level's pixels are
+    // never all in memory at once.
+    private const int PaintedAhead = 4;
+
     private readonly HashSet<Texture> textures = [];
     private Scenery? level;
     private int picturesSinceSweep;
@@ -28,11 +32,15 @@ internal sealed class Stock(Device device)
     public void Update(World world, List<Drawable> drawables)
     {
         bool newLevel = level != world.Scenery;
+
+        // Far versions are made from a level's second picture on, once the first and all it took have been handed back.
+        if (!newLevel) device.ReleaseDetails();
         if (!newLevel && ++picturesSinceSweep < PicturesBetweenSweeps) return;
         (level, picturesSinceSweep) = (world.Scenery, 0);
 
         if (newLevel)
         {
+            device.HoldDetails();
             LetGoOfAllBut(drawables);
 
             // What the last level held goes back before the new one is painted, or both would count towards the peak.
@@ -78,11 +86,17 @@ internal sealed class Stock(Device device)
             if (device.Textures.Holds(texture)) texture.ForgetPixels();
     }
 
+    // Each picture's pixels go as soon as the card has them, so that only a few are held at once.
     private void SendAll(List<Drawable> drawables)
     {
-        foreach (Texture texture in textures)
-            if (!device.Textures.Holds(texture)) texture.PaintAhead();
+        Texture[] unsent = [.. textures.Where(texture => !device.Textures.Holds(texture))];
+        for (int i = 0; i < Math.Min(PaintedAhead, unsent.Length); i++) unsent[i].PaintAhead();
         foreach (Drawable drawable in drawables) device.Meshes[drawable.Renderer.Mesh].Refresh(drawable.Renderer.Materials);
-        foreach (Texture texture in textures) device.Bind(texture);
+        for (int i = 0; i < unsent.Length; i++)
+        {
+            if (i + PaintedAhead < unsent.Length) unsent[i + PaintedAhead].PaintAhead();
+            device.Bind(unsent[i]);
+            unsent[i].ForgetPixels();
+        }
     }
 }

@@ -12,6 +12,9 @@ public sealed class MeshSimplifier
     private readonly int[] looks;
     private readonly float[] texturePerMetre;
 
+    // One table for every cell size: made anew for each, a large mesh's tables were most of what its versions cost.
+    private readonly Dictionary<Key, int> cells = [];
+
     /// <summary>Takes note of what each vertex looks like, which is the same at every cell size.</summary>
     /// <param name="textured">For each submesh, whether it shows a picture; by default all do.</param>
     public MeshSimplifier(Mesh mesh, IReadOnlyList<bool>? textured = null)
@@ -53,7 +56,8 @@ public sealed class MeshSimplifier
     /// <summary>Clusters all the mesh's vertices on one grid, so that every part of it simplified alike still fits its neighbours.</summary>
     public Clustering Cluster(float cell)
     {
-        var cells = new Dictionary<Key, int>(mesh.Positions.Length);
+        cells.Clear();
+        cells.EnsureCapacity(mesh.Positions.Length);
         int[] representative = new int[mesh.Positions.Length];
         List<int> firstMember = [];
         for (int i = 0; i < mesh.Positions.Length; i++)

@@ -22,6 +22,9 @@ public sealed class Texture
     /// <summary>Tiles beyond 0..1, as ground and walls do; otherwise the edge is stretched.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>Shown at about its own size or larger, as glyphs are, so that it needs no smaller copies.</summary>
+    public bool IsShownFullSize { get; init; }
+
     /// <summary>sRGB with premultiplied alpha, four bytes a pixel. The first row is the top one, at v = 0.</summary>
     public byte[] Pixels => pixels.Value;
 
@@ -39,7 +42,8 @@ public sealed class Texture
         if (pixels.IsValueCreated) pixels = new Lazy<byte[]>(paint);
     }
 
-    public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>
+    public static Texture Draw(
+        string name, int width, int height, Action<SKCanvas> draw, bool repeats = false, bool shownFullSize = false) =>
         new(name, width, height, () =>
         {
             // Painted straight into the array that is kept, so that no second copy of the pixels is ever made. It is
@@ -61,7 +65,7 @@ public sealed class Texture
             }
             return pixels;
         })
-        { Repeats = repeats };
+        { Repeats = repeats, IsShownFullSize = shownFullSize };
 
     /// <summary>Asks for the colour at each pixel's (u, v).</summary>
     public static Texture Shade(string name, int width, int height, Func<Vector2, Color> shade, bool repeats = false) =>

@@ -30,7 +30,7 @@ internal sealed class GlyphAtlas
         SKPath[] outlines = [.. Font.Alphabet.Select(letter => font.Outline(letter.ToString(), size))];
         int height = Pack(outlines);
         string name = halo ? $"Halos {size}" : $"Glyphs {size}";
-        Texture = Texture.Draw(name, WidthInEms * size + 2 * Reach, height, canvas => Paint(canvas, outlines));
+        Texture = Texture.Draw(name, WidthInEms * size + 2 * Reach, height, canvas => Paint(canvas, outlines), shownFullSize: true);
     }
 
     private int Reach => (int)MathF.Ceiling(rim * (1 + 3 * HaloFade / HaloRim) + (rim > 0 ? 1 : 0));

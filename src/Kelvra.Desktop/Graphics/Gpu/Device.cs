@@ -13,6 +13,7 @@ internal sealed class Device
     // Simpler versions of meshes are made one mesh at a time: a level's worth made at once would all be in memory together,
     // at a level change, when memory is fullest anyway.
     private readonly TaskFactory detailMaker = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 1).ExclusiveScheduler);
+    private ManualResetEventSlim? detailsHeld;
 
     public Device(GL gl)
     {
@@ -48,6 +49,23 @@ internal sealed class Device
         if (asked == 1) return 1;
         if (givenSamples[asked] == 0) givenSamples[asked] = AskForSamples(asked);
         return givenSamples[asked];
+    }
+
+    /// <summary>
+    /// Simpler versions asked for from now on wait for <see cref="ReleaseDetails"/>: made while a level's pictures are sent
+    /// and its first picture is drawn, they would add to the change's peak.
+    /// </summary>
+    public void HoldDetails()
+    {
+        if (detailsHeld is not null) return;
+        var held = detailsHeld = new ManualResetEventSlim();
+        detailMaker.StartNew(held.Wait);
+    }
+
+    public void ReleaseDetails()
+    {
+        detailsHeld?.Set();
+        detailsHeld = null;
     }
 
     public void Bind(Texture texture) => Bind(Slot.Picture, Textures[texture].Handle);

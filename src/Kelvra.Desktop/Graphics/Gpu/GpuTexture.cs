@@ -12,8 +12,11 @@ internal sealed class GpuTexture : IDisposable
     {
         gl = device.Gl;
         device.Bind(Slot.Picture, Handle = gl.GenTexture());
-        SendWithSmallerCopies(texture.Pixels, texture.Width, texture.Height);
-        device.Sample(device.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear, GLEnum.Linear, texture.Repeats);
+        if (texture.IsShownFullSize) Send(0, texture.Pixels, texture.Width, texture.Height);
+        else SendWithSmallerCopies(texture.Pixels, texture.Width, texture.Height);
+        GLEnum shrunk = texture.IsShownFullSize ? GLEnum.Linear
+            : device.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
+        device.Sample(shrunk, GLEnum.Linear, texture.Repeats);
 
         // The ground is seen at a slant, where without anisotropic filtering the proper copy is a blur.
         if (device.HasAnisotropy) gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, Anisotropy);
@@ -23,7 +26,8 @@ internal sealed class GpuTexture : IDisposable
     public uint Handle { get; }
 
     // Halving on the processor takes milliseconds, where the driver's own mipmapping first spends a fifth of a second
-    // making shaders for it.
+    // making shaders for it. Each copy is halved into the array of the one before, so a picture costs one more array, of a
+    // quarter of its size.
     private void SendWithSmallerCopies(byte[] pixels, int width, int height)
     {
         Send(0, pixels, width, height);
@@ -33,7 +37,7 @@ internal sealed class GpuTexture : IDisposable
             (int halfWidth, int halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
             Halve(pixels, width, height, smaller, halfWidth, halfHeight);
             Send(level, smaller, halfWidth, halfHeight);
-            (pixels, smaller, width, height) = (smaller, level == 1 ? new byte[smaller.Length] : pixels, halfWidth, halfHeight);
+            (pixels, width, height) = (smaller, halfWidth, halfHeight);
         }
     }
 
@@ -41,8 +45,11 @@ internal sealed class GpuTexture : IDisposable
         gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
             PixelType.UnsignedByte, pixels[..(width * height * 4)]);
 
-    /// <summary>Each pixel of the smaller copy is the mean of the two by two (or fewer, at an odd edge) below it.</summary>
-    private static void Halve(byte[] from, int width, int height, byte[] to, int halfWidth, int halfHeight)
+    /// <summary>
+    /// Each pixel of the smaller copy is the mean of the two by two (or fewer, at an odd edge) below it. The two may be one
+    /// array: each pixel is written at or before the first of those it is made of, where no later pixel reads.
+    /// </summary>
+    internal static void Halve(byte[] from, int width, int height, byte[] to, int halfWidth, int halfHeight)
     {
         int stepX = width > 1 ? 4 : 0, stepY = height > 1 ? width * 4 : 0;
         for (int y = 0; y < halfHeight; y++)
