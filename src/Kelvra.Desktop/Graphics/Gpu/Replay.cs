@@ -43,11 +43,13 @@ internal sealed unsafe class Replay : IDisposable
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, draw.ToWindow ? 0 : Target(draw.HasColor, draw.DepthFormat, draw.Samples));
         gl.Viewport(0, 0, Side, Side);
-        for (int slot = 0; slot < draw.TextureStates.Length; slot++)
+
+        // All are made before any is bound, as making one binds it to the first unit.
+        uint[] read = [.. draw.TextureStates.Select(state => state is { } made ? Texture(made) : 0)];
+        for (int slot = 0; slot < read.Length; slot++)
         {
-            uint texture = draw.TextureStates[slot] is { } state ? Texture(state) : 0;
             gl.ActiveTexture(TextureUnit.Texture0 + slot);
-            gl.BindTexture(TextureTarget.Texture2D, texture);
+            gl.BindTexture(TextureTarget.Texture2D, read[slot]);
         }
 
         Switch(EnableCap.Blend, draw.Blends);
