@@ -81,13 +81,17 @@ internal static class Program
         log.Flush();
         log.AutoFlush = true;
 
-        // The level's first picture takes seconds when the driver has yet to compile its shaders. The title does not wait.
+        // The level's first picture takes seconds when the driver has yet to compile its shaders. The title does not wait,
+        // but that picture does wait for the warm-up: drawn meanwhile, it would compile what the spare contexts are compiling.
         world.Screen.Fit(window.Canvas.Width, window.Canvas.Height);
         TimeSpan firstTitle = DrawTitle(world, window, renderer);
         window.Present();
         StartLog.Shown(world, "Title page");
         if (spares.Length > 0 && firstTitle > ColdCacheSlowdown * QuickestTitle(world, window, renderer))
+        {
             renderer.WarmUp(world, window.Canvas, spares);
+            renderer.FinishWarmingUp();
+        }
         else
             foreach (SpareContext spare in spares) spare.Dispose();
 
