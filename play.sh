@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # Plays the game, building it first wherever its sources have changed since the last time. The build is compiled ahead of
-# time, so the game starts in half the time, and it is not checked again when nothing changed.
+# time with the runtime it carries, as the published one is, so the game starts in half the time, and it is not checked
+# again when nothing changed.
 set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 build=artifacts/play
 
 changed() {
-  [[ ! -e $build/built ]] || [[ -n $(find src Directory.Build.props Directory.Packages.props -newer "$build/built" -print -quit) ]]
+  [[ ! -e $build/built ]] || [[ -n $(find src Directory.Build.props Directory.Packages.props play.sh -newer "$build/built" -print -quit) ]]
 }
 
 runtime() {
@@ -24,7 +25,7 @@ if changed; then
   # Marked before the build begins, so that a change made while it runs is built next time.
   mkdir -p "$build"
   touch "$build/building"
-  dotnet publish src/Kelvra.Desktop -c Release -r "$(runtime)" -p:PublishSelfContained=false -o "$build" -v:q
+  dotnet publish src/Kelvra.Desktop -c Release -r "$(runtime)" -o "$build" -v:q
   mv "$build/building" "$build/built"
 fi
 exec "$build/Kelvra.Desktop" "$@"

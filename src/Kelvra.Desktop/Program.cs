@@ -18,8 +18,9 @@ internal static class Program
 
     private const int WindowWidth = 1280, WindowHeight = 720;
 
-    // Threads that compile the level's shaders beside the title page, where the driver compiles them on the processor.
-    private const int MostSpareContexts = 4;
+    // Threads that compile the level's shaders beside the title page, where the driver compiles them on the processor:
+    // half the cores, which the driver's own threads leave idle until the level is drawn.
+    private const int MostSpareContexts = 8;
 
     // The title page's first picture takes some 15 times as long as the same picture again where the driver loads its
     // shaders from its disk cache, and 70 times where it compiles them: then the level's are worth compiling beside it.
@@ -81,13 +82,17 @@ internal static class Program
         log.Flush();
         log.AutoFlush = true;
 
-        // The level's first picture takes seconds when the driver has yet to compile its shaders. The title does not wait.
+        // The level's first picture takes seconds when the driver has yet to compile its shaders. The title does not wait,
+        // but that picture does wait for the warm-up: drawn meanwhile, it would compile what the spare contexts are compiling.
         world.Screen.Fit(window.Canvas.Width, window.Canvas.Height);
         TimeSpan firstTitle = DrawTitle(world, window, renderer);
         window.Present();
         StartLog.Shown(world, "Title page");
         if (spares.Length > 0 && firstTitle > ColdCacheSlowdown * QuickestTitle(world, window, renderer))
+        {
             renderer.WarmUp(world, window.Canvas, spares);
+            renderer.FinishWarmingUp();
+        }
         else
             foreach (SpareContext spare in spares) spare.Dispose();
 

@@ -72,7 +72,7 @@ internal sealed class Renderer(Device device)
     /// Has the shaders that the world's first picture needs compiled on the lent contexts, where the software renderer would
     /// otherwise compile them one by one as that picture is drawn. The picture is rehearsed without drawing, and each kind of
     /// draw call in it redone on one of them, ahead of the picture, which finds in the driver's disk cache what they have
-    /// compiled by then. It does not wait for them: with a warm cache they only load what the picture loads anyway.
+    /// compiled by then. It returns at once; <see cref="FinishWarmingUp"/> waits for them.
     /// </summary>
     public void WarmUp(World world, Canvas screen, IReadOnlyList<ILentContext> contexts)
     {

@@ -16,7 +16,7 @@ internal readonly record struct AttributeState(
 /// blending, depth, the textures read and the vertices' layout. Two draws alike in all of these share their compiled code.
 /// </summary>
 internal sealed record DrawState(
-    ShaderProgram Shader, Features Features, string Numbers, (string Name, int[] Values)[] NumberValues, bool Indexed, bool ToWindow, bool HasColor, bool HasDepth, int Samples,
+    ShaderProgram Shader, Features Features, string Numbers, (string Name, int[] Values)[] NumberValues, bool Indexed, bool ToWindow, bool HasColor, int DepthFormat, int Samples,
     bool Blends, int BlendSource, int BlendDestination, int BlendSourceAlpha, int BlendDestinationAlpha, bool TestsDepth,
     int DepthFunc, bool WritesDepth, string Textures, TextureState?[] TextureStates, string Attributes,
     AttributeState[] AttributeStates);
@@ -39,7 +39,7 @@ internal sealed unsafe class Rehearsal(GL gl)
         (string Name, int[] Values)[] numbers = [.. shader.NumbersInUse.Select(set => (set.Key, set.Value.ToArray()))];
         var draw = new DrawState(shader, shader.InUse, string.Join(';', numbers.Select(set => $"{set.Name} {string.Join(',', set.Values)}")), numbers, indexed, framebuffer == 0,
             framebuffer == 0 || Attached(FramebufferAttachment.ColorAttachment0),
-            framebuffer != 0 && Attached(FramebufferAttachment.DepthAttachment), gl.GetInteger(GetPName.Samples),
+            framebuffer != 0 ? DepthFormatOf() : 0, gl.GetInteger(GetPName.Samples),
             gl.IsEnabled(EnableCap.Blend), gl.GetInteger(GetPName.BlendSrcRgb), gl.GetInteger(GetPName.BlendDstRgb),
             gl.GetInteger(GetPName.BlendSrcAlpha), gl.GetInteger(GetPName.BlendDstAlpha), gl.IsEnabled(EnableCap.DepthTest),
             gl.GetInteger(GetPName.DepthFunc), gl.GetBoolean(GetPName.DepthWritemask), string.Join(';', textures), textures,
@@ -53,6 +53,18 @@ internal sealed unsafe class Rehearsal(GL gl)
         gl.GetFramebufferAttachmentParameter(FramebufferTarget.DrawFramebuffer, attachment,
             FramebufferAttachmentParameterName.ObjectType, out int kind);
         return kind != (int)GLEnum.None;
+    }
+
+    // The software renderer compiles for the depth target's format: 16 bits in a shadow map, 32 beside a picture.
+    private int DepthFormatOf()
+    {
+        if (!Attached(FramebufferAttachment.DepthAttachment)) return 0;
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.DepthAttachment,
+            FramebufferAttachmentParameterName.DepthSize, out int bits);
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.DepthAttachment,
+            FramebufferAttachmentParameterName.ComponentType, out int kind);
+        return (int)(kind == (int)GLEnum.Float ? GLEnum.DepthComponent32f
+            : bits <= 16 ? GLEnum.DepthComponent16 : GLEnum.DepthComponent24);
     }
 
     private TextureState? TextureAt(Slot slot)

@@ -24,7 +24,7 @@ internal sealed unsafe class Replay : IDisposable
     private readonly uint zeros;
     private readonly Dictionary<ShaderProgram, ShaderProgram> shaders = [];
     private readonly Dictionary<TextureState, uint> textures = [];
-    private readonly Dictionary<(bool Color, bool Depth, int Samples), uint> targets = [];
+    private readonly Dictionary<(bool Color, int DepthFormat, int Samples), uint> targets = [];
     private readonly Dictionary<string, uint> layouts = [];
     private readonly List<uint> buffers = [], attachments = [];
 
@@ -41,13 +41,15 @@ internal sealed unsafe class Replay : IDisposable
         shader.Use(draw.Features);
         foreach ((string name, int[] values) in draw.NumberValues) shader.Set(name, values);
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, draw.ToWindow ? 0 : Target(draw.HasColor, draw.HasDepth, draw.Samples));
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, draw.ToWindow ? 0 : Target(draw.HasColor, draw.DepthFormat, draw.Samples));
         gl.Viewport(0, 0, Side, Side);
-        for (int slot = 0; slot < draw.TextureStates.Length; slot++)
+
+        // All are made before any is bound, as making one binds it to the first unit.
+        uint[] read = [.. draw.TextureStates.Select(state => state is { } made ? Texture(made) : 0)];
+        for (int slot = 0; slot < read.Length; slot++)
         {
-            uint texture = draw.TextureStates[slot] is { } state ? Texture(state) : 0;
             gl.ActiveTexture(TextureUnit.Texture0 + slot);
-            gl.BindTexture(TextureTarget.Texture2D, texture);
+            gl.BindTexture(TextureTarget.Texture2D, read[slot]);
         }
 
         Switch(EnableCap.Blend, draw.Blends);
@@ -86,13 +88,13 @@ internal sealed unsafe class Replay : IDisposable
         return buffer;
     }
 
-    private uint Target(bool color, bool depth, int samples)
+    private uint Target(bool color, int depthFormat, int samples)
     {
-        if (targets.TryGetValue((color, depth, samples), out uint framebuffer)) return framebuffer;
-        targets[(color, depth, samples)] = framebuffer = gl.GenFramebuffer();
+        if (targets.TryGetValue((color, depthFormat, samples), out uint framebuffer)) return framebuffer;
+        targets[(color, depthFormat, samples)] = framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (color) Attach(GLEnum.ColorAttachment0, GLEnum.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte, samples);
-        if (depth) Attach(GLEnum.DepthAttachment, GLEnum.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float, samples);
+        if (depthFormat != 0) Attach(GLEnum.DepthAttachment, (GLEnum)depthFormat, GLEnum.DepthComponent, GLEnum.Float, samples);
         if (!color)
         {
             gl.DrawBuffer(DrawBufferMode.None);
@@ -120,7 +122,7 @@ internal sealed unsafe class Replay : IDisposable
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, texture);
 
-        bool isDepth = state.Format == (int)GLEnum.DepthComponent32f;
+        bool isDepth = (GLEnum)state.Format is GLEnum.DepthComponent16 or GLEnum.DepthComponent24 or GLEnum.DepthComponent32f;
         (GLEnum channels, GLEnum type) = isDepth ? (GLEnum.DepthComponent, GLEnum.Float) : (GLEnum.Rgba, GLEnum.UnsignedByte);
         (uint width, uint height) = (state.WidthIsPowerOfTwo ? Side : UnevenSide, state.HeightIsPowerOfTwo ? Side : UnevenSide);
         for (int level = 0; level == 0 || (state.Mipmapped && (width > 1 || height > 1)); level++)
