@@ -14,6 +14,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint vertexArray, indexBuffer;
     private readonly uint[] buffers = new uint[(int)Attribute.BoneIndices + 1];
     private readonly ClusterTree[] submeshes;
+    private readonly VertexOrder order;
+    private Vector3[]? reshaped;
     private float[] cells = [];
     private Task<MeshDetails>? making;
     private int[]? indices;
@@ -22,17 +24,21 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(GL gl, Mesh mesh, TaskFactory detailMaker)
     {
         (this.gl, this.detailMaker, this.mesh, version) = (gl, detailMaker, mesh, mesh.Version);
+        int[] indices = [.. mesh.Indices];
+        submeshes = [.. mesh.Submeshes.Select(submesh => new ClusterTree(mesh.Positions, indices, submesh))];
+        order = new VertexOrder(indices, mesh.Positions.Length);
+
         gl.BindVertexArray(vertexArray = gl.GenVertexArray());
         gl.GenBuffers(buffers);
         SendShape();
-        Send<Vector2>(Attribute.Uv, mesh.Uvs);
-        Send<Color>(Attribute.Color, mesh.Colors);
-        if (mesh.Skin is { } skin) SendSkin(skin.AsSpan());
+        Send(Attribute.Uv, mesh.Uvs, new Vector2[order.Count]);
+        Send(Attribute.Color, mesh.Colors, new Color[order.Count]);
+        if (mesh.Skin is { } skin) SendSkin(skin);
 
-        int[] indices = [.. mesh.Indices];
-        submeshes = [.. mesh.Submeshes.Select(submesh => new ClusterTree(mesh.Positions, indices, submesh))];
+        int[] numbered = [.. indices];
+        order.Renumber(numbered);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer = gl.GenBuffer());
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, numbered, BufferUsageARB.StaticDraw);
         this.indices = indices;
     }
 
@@ -74,10 +80,15 @@ internal sealed unsafe class GpuMesh : IDisposable
     // Until they are ready it is drawn as it is, so that a level shows as soon as it can.
     private void MakeDetails(ReadOnlySpan<Material> materials)
     {
-        (int[] ordered, ClusterTree[] trees, Mesh shape) = (indices!, submeshes, mesh);
+        (int[] ordered, ClusterTree[] trees, Mesh shape, VertexOrder numbering) = (indices!, submeshes, mesh, order);
         bool[] textured = new bool[mesh.Submeshes.Length];
         for (int i = 0; i < Math.Min(textured.Length, materials.Length); i++) textured[i] = materials[i].Texture is not null;
-        making = detailMaker.StartNew(() => MeshDetails.Of(shape, ordered, trees, textured));
+        making = detailMaker.StartNew(() =>
+        {
+            MeshDetails details = MeshDetails.Of(shape, ordered, trees, textured);
+            numbering.Renumber(CollectionsMarshal.AsSpan(details.Indices));
+            return details;
+        });
         indices = null;
     }
 
@@ -85,6 +96,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         MeshDetails details = making!.GetAwaiter().GetResult();
         making = null;
+        order.ForgetRenumbering();
         if (IsDeformed || details.Cells.Count == 0) return;
 
         gl.BindVertexArray(vertexArray);
@@ -96,20 +108,26 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private void SendShape()
     {
-        Send<Vector3>(Attribute.Position, mesh.Positions);
-        Send<Vector3>(Attribute.Normal, mesh.Normals);
+        // A mesh that changes its shape is sent again and again, through one spare array.
+        Vector3[] ordered = IsDeformed ? reshaped ??= new Vector3[order.Count] : new Vector3[order.Count];
+        Send(Attribute.Position, mesh.Positions, ordered);
+        Send(Attribute.Normal, mesh.Normals, ordered);
     }
 
-    private void Send<T>(Attribute attribute, ReadOnlySpan<T> values) where T : unmanaged
+    /// <param name="ordered">Where the values are put in the card's order of vertices.</param>
+    private void Send<T>(Attribute attribute, ReadOnlySpan<T> values, T[] ordered) where T : unmanaged
     {
-        Fill(attribute, values);
+        order.Gather(values, ordered);
+        Fill<T>(attribute, ordered);
         gl.VertexAttribPointer((uint)attribute, sizeof(T) / sizeof(float), GLEnum.Float, false, 0, null);
     }
 
-    private void SendSkin(ReadOnlySpan<BoneWeights> skin)
+    private void SendSkin(BoneWeights[] skin)
     {
         uint stride = (uint)sizeof(BoneWeights);
-        Fill(Attribute.BoneIndices, skin);
+        var ordered = new BoneWeights[order.Count];
+        order.Gather<BoneWeights>(skin, ordered);
+        Fill<BoneWeights>(Attribute.BoneIndices, ordered);
         gl.VertexAttribIPointer((uint)Attribute.BoneIndices, 4, GLEnum.UnsignedByte, stride, null);
         gl.EnableVertexAttribArray((uint)Attribute.BoneWeights);
         gl.VertexAttribPointer((uint)Attribute.BoneWeights, 4, GLEnum.Float, false, stride, (void*)(stride - sizeof(Vector4)));
