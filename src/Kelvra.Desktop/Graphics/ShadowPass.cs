@@ -47,15 +47,18 @@ internal sealed class ShadowPass(Device device)
         if (frame.Night > SoftAtNight) size = Math.Max(size / NightCoarseness, SmallestMap);
         Coverage wanted = Coverage.Ahead(viewpoint, toGround, frame.ToLight, Lerp(56, 130, detail), size);
         int casters = Fingerprint(drawables);
-        if (casters != stillCasters || !still.CanScrollTo(wanted, MostSunStepsBehind))
-            DrawStillAfresh(wanted, casters, drawables, viewpoint.Sight);
-        else
+        bool canKeep = casters == stillCasters && still.CanScrollTo(wanted, MostSunStepsBehind);
+        if (canKeep && (nextSharesDrawn > 0 || !still.CanScrollTo(wanted, sunSteps: 1)))
         {
-            // What it keeps was drawn for the sun of its last step, as the strips must be too.
-            if (!still.CanStandFor(wanted))
-                ScrollStill(wanted with { ToLight = still.ToLight, Depth = still.Depth }, drawables, viewpoint.Sight);
-            if (nextSharesDrawn > 0 || !still.CanScrollTo(wanted, sunSteps: 1)) DrawNextShare(wanted, drawables, viewpoint.Sight);
+            DrawNextShare(wanted, drawables, viewpoint.Sight);
+            // A map just put to use was begun where the view was some pictures ago; a respawn or a cut may have gone far since.
+            canKeep = still.CanScrollTo(wanted, MostSunStepsBehind);
         }
+
+        if (!canKeep) DrawStillAfresh(wanted, casters, drawables, viewpoint.Sight);
+        // What it keeps was drawn for the sun of its last step, as the strips must be too.
+        else if (!still.CanStandFor(wanted))
+            ScrollStill(wanted with { ToLight = still.ToLight, Depth = still.Depth }, drawables, viewpoint.Sight);
 
         int movingSize = Math.Min(size, largestMovingMap);
         Vector3 toLight = LevelledLight(world, focus, frame.ToLight);

@@ -118,6 +118,42 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_wide_map_drawn_for_a_sun_step_over_several_pictures_shadows_where_the_view_has_jumped_to_meanwhile()
+    {
+        Node sun = world.CreateNode("Sun");
+        sun.Add<Sunlight>();
+        sun.Rotation = Quaternion.Euler(80, 0, 0);
+
+        // A second yard, near enough that the map in use scrolls there, too far for one drawn here to reach it.
+        Vector3 yard = new(100, 0, 0);
+        Slab(yard + new Vector3(0, -0.1f, 0), size: 100, Color.Grey(0.6f));
+        for (int x = -8; x <= 8; x += 4) Slab(yard + new Vector3(x, 3, x), size: 2, Red);
+        Wait(120);
+        screen.Draw(world);
+
+        // The sun creeps on a step, so the next map is begun here; then the rider is put back at a spot over there.
+        sun.Rotation = Quaternion.Euler(80.1f, 0, 0);
+        screen.Draw(world);
+        world.View.Position = yard + new Vector3(0, 10, 0);
+        List<SKBitmap> seen = [];
+        for (int picture = 0; picture < 12; picture++) seen.Add(screen.Capture(world));
+
+        world.Graphics.ShadowMapSize = 1024;
+        screen.Draw(world);
+        world.Graphics.ShadowMapSize = 2048;
+        using SKBitmap truth = screen.Capture(world);
+        foreach ((SKBitmap picture, int i) in seen.Select((picture, i) => (picture, i)))
+        {
+            int farOff = 0;
+            for (int y = 0; y < Pixels; y += 2)
+                for (int x = 0; x < Pixels; x += 2)
+                    farOff += Math.Abs(picture.GetPixel(x, y).Green - truth.GetPixel(x, y).Green) > 20 ? 1 : 0;
+            Assert.True(farOff == 0, $"picture {i} after the jump: {farOff} pixels far off those of a map drawn whole");
+            picture.Dispose();
+        }
+    }
+
+    [Fact]
     public void Night_is_dark_but_light_enough_to_skate_and_lamps_shine_and_light_the_ground()
     {
         Slab(new(5, 0, 0), size: 2, Color.Grey(0.6f)).Materials = [new Material("Lamp") { NightGlow = 1 }];
