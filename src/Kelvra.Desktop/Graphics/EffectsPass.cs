@@ -76,7 +76,8 @@ internal sealed class EffectsPass(Device device, SurfaceShader surface)
         device.Bind(SoftDot);
         device.Switch(EnableCap.CullFace, false);
         dropStream.Send(CollectionsMarshal.AsSpan(drops));
-        dropStream.DrawQuads(drops.Count / 4);
+        if (surface.Rehearsal is { } rehearsal) rehearsal.Take(rainShader, indexed: true);
+        else dropStream.DrawQuads(drops.Count / 4);
         drops.Clear();
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Desktop.Graphics;
@@ -85,19 +86,20 @@ internal sealed class Renderer(Device device)
         device.Rehearsal = null;
         shadows.Forget();
 
-        List<DrawState> draws = rehearsal.Draws;
+        // Each context takes the next draw as it is done with one, the costliest first, so that they all end about together.
+        var draws = new ConcurrentQueue<DrawState>(rehearsal.Draws.OrderByDescending(Rehearsal.CostOf));
         lent = contexts;
-        warming = Task.WhenAll(contexts.Select((context, i) => Task.Factory.StartNew(
-            () => Replay(context, draws.Where((_, k) => k % contexts.Count == i)), TaskCreationOptions.LongRunning)));
+        warming = Task.WhenAll(contexts.Select(context => Task.Factory.StartNew(
+            () => Replay(context, draws), TaskCreationOptions.LongRunning)));
     }
 
-    private static void Replay(ILentContext context, IEnumerable<DrawState> draws)
+    private static void Replay(ILentContext context, ConcurrentQueue<DrawState> draws)
     {
         GL other = context.Bind();
         try
         {
             using var replay = new Replay(other);
-            foreach (DrawState draw in draws) replay.Draw(draw);
+            while (draws.TryDequeue(out DrawState? draw)) replay.Draw(draw);
         }
         finally
         {

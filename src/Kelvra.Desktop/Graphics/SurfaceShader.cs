@@ -9,6 +9,9 @@ internal sealed class SurfaceShader(Device device)
     private const float LeastGloss = 0.15f;
     private const float LampBrightness = 1.25f;
 
+    /// <summary>The lamps that reach what is drawn, and how many: the software renderer compiles a shader for each count.</summary>
+    public const string LampsHere = "lampsHere", LampsHereCount = "lampsHereCount";
+
     private static readonly Vector3 HighlightColor = new(0.84f, 1, 0.22f);
 
     private static readonly Texture Puddles =
@@ -51,8 +54,8 @@ internal sealed class SurfaceShader(Device device)
             Program.Set("fade", new Vector4(band.From, 1 / Max(band.To - band.From, 0.01f), band.FadesIn ? 1 : 0, 0));
         if (lamps > 0)
         {
-            Program.Set("lampsHere", lampsHere.AsSpan(0, lamps));
-            Program.Set("lampsHereCount", lamps);
+            Program.Set(LampsHere, lampsHere.AsSpan(0, lamps));
+            Program.Set(LampsHereCount, lamps);
         }
         if (material.Texture is { } texture) device.Bind(texture);
 

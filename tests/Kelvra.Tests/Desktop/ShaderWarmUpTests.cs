@@ -42,6 +42,43 @@ public sealed class ShaderWarmUpTests : IDisposable
             (redone.HasColor, redone.DepthFormat, redone.Samples, redone.Textures));
     }
 
+    [Theory]
+    [InlineData(true, new[] { 2, 3, 6 }, new[] { 3, 2, 4 })]
+    [InlineData(true, new[] { 5 }, new[] { 1, 2 })]
+    [InlineData(true, new[] { 0, 1, 2, 3, 4, 5, 6, 7 }, new[] { 8, 7 })]
+    [InlineData(false, new[] { 2, 3, 6 }, new[] { 3 })]
+    public void A_see_through_thing_lit_by_lamps_is_rehearsed_with_one_lamp_more_and_one_fewer(
+        bool seeThrough, int[] lamps, int[] countsNoted)
+    {
+        GL gl = window.Device.Gl;
+        var target = new RenderTarget(window.Device, hasDepth: true);
+        target.Bind(48, 27);
+        gl.BindVertexArray(gl.GenVertexArray());
+        var shader = new ShaderProgram(gl, "mesh.vert", "lamps.glsl", "puddles.glsl", "surface.frag");
+        shader.Use(Features.Lamps);
+        shader.Set(SurfaceShader.LampsHere, lamps);
+        shader.Set(SurfaceShader.LampsHereCount, lamps.Length);
+        window.Device.Switch(EnableCap.Blend, seeThrough);
+
+        var rehearsal = new Rehearsal(gl);
+        rehearsal.Take(shader, indexed: true);
+        rehearsal.Take(shader, indexed: true);
+
+        Assert.Equal(countsNoted, rehearsal.Draws.Select(CountOf));
+        foreach (DrawState draw in rehearsal.Draws)
+        {
+            int[] here = draw.NumberValues.Single(set => set.Name == SurfaceShader.LampsHere).Values;
+            Assert.Equal(here.Length, here.Distinct().Count());
+            Assert.All(here, lamp => Assert.InRange(lamp, 0, Lamps.MostInSight - 1));
+        }
+        using var replay = new Replay(gl);
+        foreach (DrawState draw in rehearsal.Draws) replay.Draw(draw);
+        Assert.Equal(GLEnum.NoError, gl.GetError());
+    }
+
+    private static int CountOf(DrawState draw) =>
+        Assert.Single(draw.NumberValues.Single(set => set.Name == SurfaceShader.LampsHereCount).Values);
+
     private static DrawState Note(GL gl, ShaderProgram shader)
     {
         var rehearsal = new Rehearsal(gl);

@@ -26,6 +26,9 @@ internal sealed unsafe class Rehearsal(GL gl)
 {
     private const int Attributes = (int)Attribute.BoneWeights + 1;
 
+    // Each lamp that reaches a thing is another round of its lighting in the compiled code, which outweighs any feature.
+    private const int LampCost = 16;
+
     private readonly HashSet<string> seen = [];
 
     public List<DrawState> Draws { get; } = [];
@@ -37,16 +40,57 @@ internal sealed unsafe class Rehearsal(GL gl)
         AttributeState[] attributes = [.. Enumerable.Range(0, Attributes).Select(i => AttributeAt((uint)i))];
         uint framebuffer = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         (string Name, int[] Values)[] numbers = [.. shader.NumbersInUse.Select(set => (set.Key, set.Value.ToArray()))];
-        var draw = new DrawState(shader, shader.InUse, string.Join(';', numbers.Select(set => $"{set.Name} {string.Join(',', set.Values)}")), numbers, indexed, framebuffer == 0,
+        var draw = new DrawState(shader, shader.InUse, Numbers(numbers), numbers, indexed, framebuffer == 0,
             framebuffer == 0 || Attached(FramebufferAttachment.ColorAttachment0),
             framebuffer != 0 ? DepthFormatOf() : 0, gl.GetInteger(GetPName.Samples),
             gl.IsEnabled(EnableCap.Blend), gl.GetInteger(GetPName.BlendSrcRgb), gl.GetInteger(GetPName.BlendDstRgb),
             gl.GetInteger(GetPName.BlendSrcAlpha), gl.GetInteger(GetPName.BlendDstAlpha), gl.IsEnabled(EnableCap.DepthTest),
             gl.GetInteger(GetPName.DepthFunc), gl.GetBoolean(GetPName.DepthWritemask), string.Join(';', textures), textures,
             string.Join(';', attributes), attributes);
-        if (seen.Add($"{shader.GetHashCode()} {draw with { Shader = null!, NumberValues = [], TextureStates = [], AttributeStates = [] }}"))
+        Add(draw);
+
+        // The world moves on a little before the real picture, which may bring a lamp more or one fewer into reach of a
+        // see-through thing: those are few, and each count of lamps is a shader of its own, so the counts beside go too.
+        if (draw.Blends && LampsOf(draw) is { Length: > 0 } lamps)
+        {
+            if (lamps.Length > 1) Add(WithLamps(draw, lamps[..^1]));
+            if (lamps.Length < Lamps.MostInSight) Add(WithLamps(draw, [.. lamps, FirstLampNotIn(lamps)]));
+        }
+    }
+
+    /// <summary>How long the software renderer may take over the draw, by what it compiles in: the most lamps first.</summary>
+    public static int CostOf(DrawState draw) =>
+        LampsOf(draw).Length * LampCost + int.PopCount((int)draw.Features);
+
+    private void Add(DrawState draw)
+    {
+        if (seen.Add($"{draw.Shader.GetHashCode()} {draw with { Shader = null!, NumberValues = [], TextureStates = [], AttributeStates = [] }}"))
             Draws.Add(draw);
     }
+
+    private static int[] LampsOf(DrawState draw) =>
+        draw.NumberValues.FirstOrDefault(set => set.Name == SurfaceShader.LampsHere).Values ?? [];
+
+    private static int FirstLampNotIn(int[] lamps)
+    {
+        int lamp = 0;
+        while (lamps.Contains(lamp)) lamp++;
+        return lamp;
+    }
+
+    private static DrawState WithLamps(DrawState draw, int[] lamps)
+    {
+        (string Name, int[] Values)[] numbers = [.. draw.NumberValues.Select(set => set.Name switch
+        {
+            SurfaceShader.LampsHere => (set.Name, lamps),
+            SurfaceShader.LampsHereCount => (set.Name, [lamps.Length]),
+            _ => set,
+        })];
+        return draw with { Numbers = Numbers(numbers), NumberValues = numbers };
+    }
+
+    private static string Numbers((string Name, int[] Values)[] numbers) =>
+        string.Join(';', numbers.Select(set => $"{set.Name} {string.Join(',', set.Values)}"));
 
     private bool Attached(FramebufferAttachment attachment)
     {
