@@ -124,12 +124,15 @@ internal sealed class Renderer(Device device)
     /// <inheritdoc cref="Stock.SendAhead"/>
     public void SendAhead(IEnumerable<Model> models) => stock.SendAhead(models);
 
-    /// <summary>Frees all that the card and the passes hold of a level just left, keeping what is still to be drawn.</summary>
+    /// <summary>
+    /// Frees all that the card, the passes and the driver hold of a level just left, keeping what is still to be drawn.
+    /// </summary>
     public void LetGoOfLevel(List<Drawable> stillDrawn)
     {
         scene.Forget();
         shadows.Forget();
         stock.LetGoOfAllBut(stillDrawn);
+        device.ForgetShaders();
     }
 
     /// <summary>Draws the interface over a plain sky, which needs none of the scene's shaders, meshes or textures.</summary>
