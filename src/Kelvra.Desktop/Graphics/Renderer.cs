@@ -1,3 +1,4 @@
+using Kelvra.Desktop.Platform;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Desktop.Graphics;
@@ -119,6 +120,9 @@ internal sealed class Renderer(Device device)
         }
         foreach (ILentContext context in lent) context.Dispose();
         (warming, lent) = (null, []);
+
+        // What the driver held for them would otherwise stay resident with glibc until the first level change.
+        ProcessMemory.HandBack();
     }
 
     /// <inheritdoc cref="Stock.SendAhead"/>
