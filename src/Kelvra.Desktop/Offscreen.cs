@@ -50,6 +50,9 @@ public sealed unsafe class Offscreen : IDisposable
             throw new InvalidOperationException($"OpenGL reports {error}.");
     }
 
+    /// <summary>Lets go of what the last level drew, as the game's window does at a level change.</summary>
+    internal void LetGoOfLevel() => renderer.LetGoOfLevel(motion.Drawn);
+
     /// <summary>Puts everything where the next picture shows it, which drawing does by itself.</summary>
     public void Place(World world, float share = 1)
     {

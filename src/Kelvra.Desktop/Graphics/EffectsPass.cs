@@ -26,7 +26,7 @@ internal sealed class EffectsPass(Device device, SurfaceShader surface)
     private readonly GL gl = device.Gl;
     private readonly List<Vertex> vertices = [];
     private readonly List<Corner> drops = [];
-    private readonly ShaderProgram rainShader = new(device.Gl, "rain.vert", "rain.frag");
+    private readonly ShaderProgram rainShader = new(device, "rain.vert", "rain.frag");
     private readonly VertexStream<Corner> dropStream =
         new VertexStream<Corner>(device.Gl, (Attribute.Position, 3), (Attribute.Uv, 2), (Attribute.Color, 4)).AsQuads(Raindrops);
     private readonly VertexStream<Vertex> stream =

@@ -7,7 +7,7 @@ namespace Kelvra.Desktop.Graphics;
 internal sealed class InterfacePass(Device device)
 {
     private readonly GL gl = device.Gl;
-    private readonly ShaderProgram shader = new(device.Gl, "interface.vert", "interface.frag");
+    private readonly ShaderProgram shader = new(device, "interface.vert", "interface.frag");
     private readonly VertexStream<UiVertex> stream =
         new(device.Gl, (Attribute.Position, 2), (Attribute.Uv, 2), (Attribute.Color, 4));
     private DrawList? laid;

@@ -12,9 +12,9 @@ internal sealed class PostPass(Device device)
     private const float SharpBehindFocus = 1.5f, BlurDepth = 7, DefaultFocus = 5;
 
     private readonly GL gl = device.Gl;
-    private readonly ShaderProgram background = new(device.Gl, "screen.vert", "focus.glsl", "background.frag");
-    private readonly ShaderProgram blur = new(device.Gl, "screen.vert", "blur.frag");
-    private readonly ShaderProgram finish = new(device.Gl, "screen.vert", "focus.glsl", "finish.frag");
+    private readonly ShaderProgram background = new(device, "screen.vert", "focus.glsl", "background.frag");
+    private readonly ShaderProgram blur = new(device, "screen.vert", "blur.frag");
+    private readonly ShaderProgram finish = new(device, "screen.vert", "focus.glsl", "finish.frag");
     private readonly RenderTarget resolved = new(device, hasDepth: true), blurred = new(device), halfBlurred = new(device);
 
     public void Draw(

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Kelvra.Desktop.Platform;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Desktop.Graphics;
@@ -121,17 +122,23 @@ internal sealed class Renderer(Device device)
         }
         foreach (ILentContext context in lent) context.Dispose();
         (warming, lent) = (null, []);
+
+        // What the driver held for them would otherwise stay resident with glibc until the first level change.
+        ProcessMemory.HandBack();
     }
 
     /// <inheritdoc cref="Stock.SendAhead"/>
     public void SendAhead(IEnumerable<Model> models) => stock.SendAhead(models);
 
-    /// <summary>Frees all that the card and the passes hold of a level just left, keeping what is still to be drawn.</summary>
+    /// <summary>
+    /// Frees all that the card, the passes and the driver hold of a level just left, keeping what is still to be drawn.
+    /// </summary>
     public void LetGoOfLevel(List<Drawable> stillDrawn)
     {
         scene.Forget();
         shadows.Forget();
         stock.LetGoOfAllBut(stillDrawn);
+        device.ForgetShaders();
     }
 
     /// <summary>Draws the interface over a plain sky, which needs none of the scene's shaders, meshes or textures.</summary>

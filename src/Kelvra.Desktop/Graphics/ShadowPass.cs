@@ -23,7 +23,7 @@ internal sealed class ShadowPass(Device device)
     private static readonly Matrix4x4 ClipToMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
     private readonly GL gl = device.Gl;
-    private readonly ShaderProgram shader = new(device.Gl, "mesh.vert", "depth.frag");
+    private readonly ShaderProgram shader = new(device, "mesh.vert", "depth.frag");
     private readonly MeshQueue queue = new(device);
     private RenderTarget stillMap = new(device, hasColor: false, hasDepth: true, wraps: true),
         nextMap = new(device, hasColor: false, hasDepth: true, wraps: true);

@@ -9,7 +9,7 @@ internal sealed class SkyPass(Device device)
 
     private static readonly Texture Clouds = Texture.Shade("Clouds", 256, 256, ShadeCloud, repeats: true);
 
-    private readonly ShaderProgram shader = new(device.Gl, "screen.vert", "sky.frag");
+    private readonly ShaderProgram shader = new(device, "screen.vert", "sky.frag");
 
     public static void PaintAhead() => Clouds.PaintAhead();
 

@@ -24,7 +24,7 @@ internal sealed class SurfaceShader(Device device)
     private int lampCount;
     private readonly int[] lampsHere = new int[Lamps.MostInSight];
 
-    public ShaderProgram Program { get; } = new(device.Gl, "mesh.vert", "lamps.glsl", "puddles.glsl", "surface.frag");
+    public ShaderProgram Program { get; } = new(device, "mesh.vert", "lamps.glsl", "puddles.glsl", "surface.frag");
 
     /// <inheritdoc cref="Device.Rehearsal"/>
     public Rehearsal? Rehearsal => device.Rehearsal;

@@ -293,6 +293,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.8f, 2)]
+    [InlineData(1, 4)]
+    public void After_letting_go_of_a_level_and_its_shaders_the_same_things_draw_the_same_picture(float scale, int samples)
+    {
+        (world.Graphics.RenderScale, world.Graphics.Samples) = (scale, samples);
+        Slab(new(2, 2, 1), size: 3, Red).Materials = [new("Painted") { Texture = Texture.Shade("Paint", 2, 2, _ => Red) }];
+        Slab(new(-3, 0.3f, -2), size: 4, new Color(0, 0, 1, 0.5f)).Materials = [new("Glass") { Blending = Blending.Transparent }];
+        world.CreateNode("Rain").Add<Rain>();
+        world.Ui.CreateCanvas("Canvas").CreateChild("Panel", new(540, 900, 0)).Add(new Image { Size = new(200), Color = Red });
+        Wait(3);
+
+        using SKBitmap before = screen.Capture(world);
+        screen.LetGoOfLevel();
+        using SKBitmap after = screen.Capture(world);
+
+        for (int y = 0; y < Pixels; y++)
+            for (int x = 0; x < Pixels; x++)
+                Assert.True(before.GetPixel(x, y) == after.GetPixel(x, y), $"({x}, {y}) changed");
+    }
+
+    [Theory]
     [InlineData(40, 50, 1, 0)]
     [InlineData(9.4f, 10.6f, 0.25f, 0.25f)]
     [InlineData(1, 2, 0, 1)]

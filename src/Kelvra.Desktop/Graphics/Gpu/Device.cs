@@ -9,6 +9,7 @@ internal sealed class Device
     private readonly uint noVertices;
     private readonly uint[] blocks;
     private readonly int[] givenSamples;
+    private readonly List<ShaderProgram> programs = [];
 
     // Simpler versions of meshes are made one mesh at a time: a level's worth made at once would all be in memory together,
     // at a level change, when memory is fullest anyway.
@@ -66,6 +67,18 @@ internal sealed class Device
     {
         detailsHeld?.Set();
         detailsHeld = null;
+    }
+
+    public void Enlist(ShaderProgram program) => programs.Add(program);
+
+    /// <summary>
+    /// Deletes all shaders compiled so far. The software renderer keeps machine code for each shader in every state it
+    /// was drawn in, some 30 MB more by the end of a tour of the levels; a level's own come back from its disk cache.
+    /// </summary>
+    public void ForgetShaders()
+    {
+        Gl.UseProgram(0);
+        foreach (ShaderProgram program in programs) program.Forget();
     }
 
     public void Bind(Texture texture) => Bind(Slot.Picture, Textures[texture].Handle);

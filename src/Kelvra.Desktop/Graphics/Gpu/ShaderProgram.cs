@@ -36,6 +36,10 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
     private readonly Dictionary<Features, Variant> variants = [];
     private Variant? current;
 
+    /// <summary>Shaders that the device forgets with a level.</summary>
+    public ShaderProgram(Device device, string vertexFile, params string[] fragmentFiles) : this(device.Gl, vertexFile, fragmentFiles) =>
+        device.Enlist(this);
+
     /// <summary>The features of the variant in use.</summary>
     public Features InUse => current?.Features ?? Features.None;
 
@@ -52,6 +56,14 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
     {
         if (!variants.TryGetValue(features, out current)) variants[features] = current = new Variant(Link(features), features, [], []);
         gl.UseProgram(current.Handle);
+    }
+
+    /// <summary>Deletes every variant compiled so far; each is compiled again, or loaded from the driver's cache, when next used.</summary>
+    public void Forget()
+    {
+        foreach (Variant variant in variants.Values) gl.DeleteProgram(variant.Handle);
+        variants.Clear();
+        current = null;
     }
 
     public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
