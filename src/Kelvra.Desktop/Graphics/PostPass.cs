@@ -1,8 +1,9 @@
+using Kelvra.Engine.Ui;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Desktop.Graphics;
 
-/// <summary>Brings the 3D picture to the screen's size, through the lens and the grade.</summary>
+/// <summary>Brings the 3D picture to the screen's size, through the lens and the grade, and lays the interface's backdrop over it.</summary>
 internal sealed class PostPass(Device device)
 {
     /// <summary>How much the fish-eye magnifies the middle of the picture.</summary>
@@ -17,10 +18,11 @@ internal sealed class PostPass(Device device)
     private readonly ShaderProgram finish = new(device.Gl, "screen.vert", "focus.glsl", "finish.frag");
     private readonly RenderTarget resolved = new(device, hasDepth: true), blurred = new(device), halfBlurred = new(device);
 
-    public void Draw(
-        RenderTarget scene, bool multisampled, bool smoothEdges, Cover hidden, PostEffects? effects, in Viewpoint viewpoint)
+    public void Draw(RenderTarget scene, bool multisampled, bool smoothEdges, Cover hidden, PostEffects? effects,
+        in Viewpoint viewpoint, Backdrop? backdrop)
     {
-        Features features = (effects is null ? Features.None : FeaturesOf(effects)) | (smoothEdges ? Features.SmoothEdges : 0);
+        Features features = (effects is null ? Features.None : FeaturesOf(effects)) | (smoothEdges ? Features.SmoothEdges : 0)
+            | (backdrop is null ? 0 : Features.Darkened);
         bool blurs = effects is { DepthOfField: true };
         if (multisampled)
         {
@@ -43,8 +45,23 @@ internal sealed class PostPass(Device device)
             var pixels = new Vector2(scene.Canvas.Width, scene.Canvas.Height);
             finish.Set("texel", new Vector4(Vector2.One / pixels, pixels.X, pixels.Y));
         }
+        if (backdrop is not null) Darken(backdrop);
         device.Bind(Slot.Picture, scene.Color);
         hidden.Fill(finish);
+
+        // The title page's pictures have a backdrop and play's have none, and either may come first after a warm-up.
+        if (device.Rehearsal is not null)
+        {
+            finish.Use(features ^ Features.Darkened);
+            hidden.Fill(finish);
+        }
+    }
+
+    private void Darken(Backdrop backdrop)
+    {
+        finish.Set("shade", backdrop.Color);
+        finish.Set("shadeSpan", new Vector4(backdrop.Top, backdrop.Bottom, 0, 0));
+        finish.Set("shadeOpacities", backdrop.Opacities);
     }
 
     /// <summary>Whether the finishing pass reads each pixel of the scene from where it writes it, give or take a few.</summary>

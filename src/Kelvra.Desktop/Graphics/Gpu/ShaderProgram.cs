@@ -22,6 +22,7 @@ internal enum Features
     Puddles = 1 << 11,
     SmoothEdges = 1 << 12,
     Fading = 1 << 13,
+    Darkened = 1 << 14,
 }
 
 /// <summary>The texture unit of each sampler, by its name in the shaders.</summary>
@@ -55,6 +56,11 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
     }
 
     public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
+
+    public void Set(string name, ReadOnlySpan<float> values)
+    {
+        fixed (float* first = values) gl.Uniform1(Locate(name), (uint)values.Length, first);
+    }
 
     public void Set(string name, ReadOnlySpan<int> values)
     {

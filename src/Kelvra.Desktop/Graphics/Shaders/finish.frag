@@ -5,6 +5,23 @@ uniform vec4 lens;
 in vec2 vUv;
 out vec4 result;
 
+#ifdef DARKENED
+// The interface's backdrop. shade: its colour and opacity, premultiplied, where it is wholly there; shadeSpan.xy: its top
+// and bottom as shares of the screen's height; shadeOpacities: evenly from top to bottom, one more than its bands.
+const int ShadeBands = 16;
+uniform vec4 shade, shadeSpan;
+uniform float shadeOpacities[ShadeBands + 1];
+
+// As the interface would blend it over the finished picture, straight from one of its heights to the next.
+vec3 darkened(vec3 color)
+{
+    float down = clamp((shadeSpan.x - vUv.y) / (shadeSpan.x - shadeSpan.y), 0.0, 1.0) * float(ShadeBands);
+    int band = min(int(down), ShadeBands - 1);
+    float opacity = mix(shadeOpacities[band], shadeOpacities[band + 1], down - float(band));
+    return color * (1.0 - shade.a * opacity) + shade.rgb * opacity;
+}
+#endif
+
 #ifdef SMOOTH_EDGES
 // xy: the size of one of the picture's pixels; zw: how many there are across and up.
 uniform vec4 texel;
@@ -63,6 +80,9 @@ void main()
 #endif
 #ifdef FISH_EYE
     color *= 1.0 - smoothstep(0.7, 0.92, outward);
+#endif
+#ifdef DARKENED
+    color = darkened(clamp(color, 0.0, 1.0));
 #endif
     result = vec4(color, 1);
 }
