@@ -1,5 +1,6 @@
 using Kelvra.Desktop.Graphics;
 using Kelvra.Desktop.Platform;
+using Kelvra.Engine.Rendering;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Tests;
@@ -40,6 +41,24 @@ public sealed class ShaderWarmUpTests : IDisposable
         Assert.Equal(intoPicture ? (int)GLEnum.DepthComponent32f : (int)GLEnum.DepthComponent16, noted.DepthFormat);
         Assert.Equal((noted.HasColor, noted.DepthFormat, noted.Samples, noted.Textures),
             (redone.HasColor, redone.DepthFormat, redone.Samples, redone.Textures));
+    }
+
+    [Fact]
+    public void A_rehearsed_picture_finishes_both_under_the_title_pages_shade_and_without_it()
+    {
+        Device device = window.Device;
+        var scene = new RenderTarget(device, hasDepth: true);
+        scene.Bind(48, 27);
+        var hidden = new Cover(device);
+        hidden.Clear(new Canvas(0, 64, 36));
+        var rehearsal = new Rehearsal(device.Gl);
+        device.Rehearsal = rehearsal;
+        new PostPass(device).Draw(scene, multisampled: false, smoothEdges: true, hidden, effects: null,
+            new Viewpoint(new View(), 16 / 9f, 1, 27), backdrop: null);
+        device.Rehearsal = null;
+
+        Assert.Equal([Features.SmoothEdges, Features.SmoothEdges | Features.Darkened],
+            rehearsal.Draws.Select(draw => draw.Features).Order());
     }
 
     private static DrawState Note(GL gl, ShaderProgram shader)
