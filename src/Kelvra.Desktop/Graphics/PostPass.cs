@@ -57,11 +57,15 @@ internal sealed class PostPass(Device device)
         }
     }
 
+    // The backdrop's curve of opacity is turned from a share of the way down it to the screen's height from the bottom.
     private void Darken(Backdrop backdrop)
     {
+        // How far down the backdrop, for each of the screen's heights, and at its bottom.
+        float perHeight = 1 / (backdrop.Top - backdrop.Bottom), atBottom = backdrop.Top * perHeight;
+        (float x, float y, float z) = (backdrop.Opacity.X, backdrop.Opacity.Y, backdrop.Opacity.Z);
+        var up = new Vector4(x + atBottom * (y + z * atBottom), -perHeight * (y + 2 * z * atBottom), z * perHeight * perHeight, 0);
         finish.Set("shade", backdrop.Color);
-        finish.Set("shadeSpan", new Vector4(backdrop.Top, backdrop.Bottom, 0, 0));
-        finish.Set("shadeOpacities", backdrop.Opacities);
+        finish.Set("shadeCurve", up);
     }
 
     /// <summary>Whether the finishing pass reads each pixel of the scene from where it writes it, give or take a few.</summary>

@@ -53,9 +53,9 @@ public sealed class DrawList
     }
 
     /// <summary>Notes that the vertices drawn so far are a shade over the whole screen, from the top down.</summary>
-    internal void AddBackdrop(Vector4 color, float top, float bottom, Func<float, float> opacityAt)
+    internal void AddBackdrop(Vector4 color, float top, float bottom, Vector3 opacity)
     {
-        backdrop.Take(color, top, bottom, opacityAt, vertices.Count);
+        backdrop.Take(color, top, bottom, opacity, vertices.Count);
         hasBackdrop = true;
     }
 

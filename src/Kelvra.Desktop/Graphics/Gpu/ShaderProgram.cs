@@ -57,11 +57,6 @@ internal sealed unsafe class ShaderProgram(GL gl, string vertexFile, params stri
 
     public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
 
-    public void Set(string name, ReadOnlySpan<float> values)
-    {
-        fixed (float* first = values) gl.Uniform1(Locate(name), (uint)values.Length, first);
-    }
-
     public void Set(string name, ReadOnlySpan<int> values)
     {
         fixed (int* first = values) gl.Uniform1(Locate(name), (uint)values.Length, first);

@@ -6,20 +6,9 @@ in vec2 vUv;
 out vec4 result;
 
 #ifdef DARKENED
-// The interface's backdrop. shade: its colour and opacity, premultiplied, where it is wholly there; shadeSpan.xy: its top
-// and bottom as shares of the screen's height; shadeOpacities: evenly from top to bottom, one more than its bands.
-const int ShadeBands = 16;
-uniform vec4 shade, shadeSpan;
-uniform float shadeOpacities[ShadeBands + 1];
-
-// As the interface would blend it over the finished picture, straight from one of its heights to the next.
-vec3 darkened(vec3 color)
-{
-    float down = clamp((shadeSpan.x - vUv.y) / (shadeSpan.x - shadeSpan.y), 0.0, 1.0) * float(ShadeBands);
-    int band = min(int(down), ShadeBands - 1);
-    float opacity = mix(shadeOpacities[band], shadeOpacities[band + 1], down - float(band));
-    return color * (1.0 - shade.a * opacity) + shade.rgb * opacity;
-}
+// The interface's backdrop. shade: its colour and opacity, premultiplied, where it is wholly there; shadeCurve.xyz: its
+// opacity at a height h of the screen, from 0 at the bottom to 1 at the top, is x + y·h + z·h².
+uniform vec4 shade, shadeCurve;
 #endif
 
 #ifdef SMOOTH_EDGES
@@ -82,7 +71,9 @@ void main()
     color *= 1.0 - smoothstep(0.7, 0.92, outward);
 #endif
 #ifdef DARKENED
-    color = darkened(clamp(color, 0.0, 1.0));
+    // As the interface would blend it over the finished picture.
+    float opacity = shadeCurve.x + vUv.y * (shadeCurve.y + vUv.y * shadeCurve.z);
+    color = clamp(color, 0.0, 1.0) * (1.0 - shade.a * opacity) + shade.rgb * opacity;
 #endif
     result = vec4(color, 1);
 }

@@ -122,6 +122,7 @@ public class DrawListTests
     [InlineData("over half of it", false)]
     [InlineData("slanted", false)]
     [InlineData("clipped", false)]
+    [InlineData("curving otherwise", false)]
     public void Only_a_shade_over_the_whole_screen_under_all_else_is_a_backdrop(string shade, bool isBackdrop)
     {
         Node parent = canvas;
@@ -131,7 +132,8 @@ public class DrawListTests
             parent.LocalScale = new Vector3(0.5f, 0.5f, 1);
         }
         if (shade == "after something else") canvas.Show(Widgets.Panel(10, 10, Color.White));
-        Gradient gradient = parent.Show(new Gradient { Color = Color.Black, OpacityAt = down => down, Stretch = (true, true) }
+        Func<float, float> opacity = shade == "curving otherwise" ? MathF.Sqrt : down => 0.1f + 0.8f * down * down;
+        Gradient gradient = parent.Show(new Gradient { Color = Color.Black, OpacityAt = opacity, Stretch = (true, true) }
             .At(Align.Centre));
         Text words = canvas.Show(new Text { Value = "Press to Start" });
         switch (shade)
@@ -152,7 +154,7 @@ public class DrawListTests
         Backdrop backdrop = list.Backdrop!;
         Assert.Equal((1, 0), (backdrop.Top, backdrop.Bottom));
         Assert.Equal(Gradient.Bands * 6, backdrop.Vertices);
-        Assert.Equal([0, 0.5f, 1], [backdrop.Opacities[0], backdrop.Opacities[Gradient.Bands / 2], backdrop.Opacities[^1]]);
+        Assert.True(Vector3.Distance(new Vector3(0.1f, 0, 0.8f), backdrop.Opacity) < 1e-5f, $"{backdrop.Opacity}");
         Assert.Equal(shade.EndsWith("fading") ? 0.5f : 1, backdrop.Color.W, 0.001f);
         Assert.True(list.Vertices.Length > backdrop.Vertices, $"{words.Value} is drawn over it");
     }
