@@ -243,7 +243,8 @@ public sealed class RendererTests : IDisposable
         Node page = world.Ui.CreateCanvas("Page");
         page.Show(new Gradient
         {
-            Color = new Color(0.1f, 0.1f, 0.3f) with { A = 0.7f }, OpacityAt = down => 0.1f + 0.8f * down * down,
+            Color = new Color(0.1f, 0.1f, 0.3f) with { A = 0.7f },
+            OpacityAt = down => 0.1f + 0.8f * down * down,
             Stretch = (true, true),
         }.At(Align.Centre));
         page.CreateChild("Panel", new(560, 500, 0)).Add(new Image { Size = new(520, 380), Color = Color.Grey(0.1f) });
