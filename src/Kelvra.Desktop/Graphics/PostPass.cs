@@ -22,7 +22,7 @@ internal sealed class PostPass(Device device)
         in Viewpoint viewpoint, Backdrop? backdrop)
     {
         Features features = (effects is null ? Features.None : FeaturesOf(effects)) | (smoothEdges ? Features.SmoothEdges : 0)
-            | (backdrop is null ? 0 : Features.Darkened);
+            | (backdrop is null ? 0 : Features.Backdrop);
         bool blurs = effects is { DepthOfField: true };
         if (multisampled)
         {
@@ -52,7 +52,7 @@ internal sealed class PostPass(Device device)
         // The title page's pictures have a backdrop and play's have none, and either may come first after a warm-up.
         if (device.Rehearsal is not null)
         {
-            finish.Use(features ^ Features.Darkened);
+            finish.Use(features ^ Features.Backdrop);
             hidden.Fill(finish);
         }
     }

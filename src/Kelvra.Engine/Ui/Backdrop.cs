@@ -7,7 +7,7 @@ namespace Kelvra.Engine.Ui;
 /// </summary>
 public sealed class Backdrop
 {
-    /// <summary>Its colour, premultiplied by the opacity it would have where fully opaque.</summary>
+    /// <summary>Its colour with the alpha its graphic is drawn with, premultiplied; the curve's opacity multiplies it.</summary>
     public Vector4 Color { get; private set; }
 
     /// <summary>The heights at which it begins and ends, as shares of the screen's from its bottom.</summary>

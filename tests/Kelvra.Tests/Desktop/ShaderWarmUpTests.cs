@@ -57,7 +57,7 @@ public sealed class ShaderWarmUpTests : IDisposable
             new Viewpoint(new View(), 16 / 9f, 1, 27), backdrop: null);
         device.Rehearsal = null;
 
-        Assert.Equal([Features.SmoothEdges, Features.SmoothEdges | Features.Darkened],
+        Assert.Equal([Features.SmoothEdges, Features.SmoothEdges | Features.Backdrop],
             rehearsal.Draws.Select(draw => draw.Features).Order());
     }
 

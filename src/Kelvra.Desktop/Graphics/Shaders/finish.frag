@@ -5,7 +5,7 @@ uniform vec4 lens;
 in vec2 vUv;
 out vec4 result;
 
-#ifdef DARKENED
+#ifdef BACKDROP
 // The interface's backdrop. shade: its colour and opacity, premultiplied, where it is wholly there; shadeCurve.xyz: its
 // opacity at a height h of the screen, from 0 at the bottom to 1 at the top, is x + y·h + z·h².
 uniform vec4 shade, shadeCurve;
@@ -70,7 +70,7 @@ void main()
 #ifdef FISH_EYE
     color *= 1.0 - smoothstep(0.7, 0.92, outward);
 #endif
-#ifdef DARKENED
+#ifdef BACKDROP
     // As the interface would blend it over the finished picture.
     float opacity = shadeCurve.x + vUv.y * (shadeCurve.y + vUv.y * shadeCurve.z);
     color = clamp(color, 0.0, 1.0) * (1.0 - shade.a * opacity) + shade.rgb * opacity;
