@@ -31,25 +31,31 @@ internal sealed class InterfacePass(Device device)
         Hides.Take(laid.Covers, pixelsPerUnit, screen);
     }
 
-    /// <summary>Draws what was laid out last.</summary>
-    public void Draw(World world)
+    /// <summary>The shade under all of what was laid out last, if there is one.</summary>
+    public Backdrop? Backdrop => laid?.Backdrop;
+
+    /// <summary>Draws what was laid out last, with its backdrop or leaving that to the pass before.</summary>
+    public void Draw(World world, bool withBackdrop)
     {
         DrawList list = laid!;
         foreach (UiBatch batch in list.Batches)
             if (batch.Texture is { } texture && !device.Textures.Holds(texture)) texture.PaintAhead();
-        stream.Send(list.Vertices);
+        int skipped = withBackdrop ? 0 : list.Backdrop?.Vertices ?? 0;
+        stream.Send(list.Vertices[skipped..]);
 
         gl.Enable(EnableCap.Blend);
         gl.Enable(EnableCap.ScissorTest);
-        foreach ((Texture? texture, Rect clip, int first, int count) in list.Batches)
+        foreach ((Texture? texture, Rect clip, int from, int count) in list.Batches)
         {
+            int first = Math.Max(from - skipped, 0), end = from + count - skipped;
+            if (end <= first) continue;
             shader.Use(texture is null ? Features.None : Features.Textured);
             shader.Set("screen", new Vector4(world.Screen.Size, 0, 0));
             if (texture is not null) Bind(texture);
 
             Vector2 corner = Vector2.Round(clip.Min * pixelsPerUnit), size = Vector2.Round(clip.Max * pixelsPerUnit) - corner;
             gl.Scissor((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
-            gl.DrawArrays(PrimitiveType.Triangles, first, (uint)count);
+            gl.DrawArrays(PrimitiveType.Triangles, first, (uint)(end - first));
         }
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);

@@ -1,8 +1,9 @@
+using Kelvra.Engine.Ui;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Desktop.Graphics;
 
-/// <summary>Brings the 3D picture to the screen's size, through the lens and the grade.</summary>
+/// <summary>Brings the 3D picture to the screen's size, through the lens and the grade, and lays the interface's backdrop over it.</summary>
 internal sealed class PostPass(Device device)
 {
     /// <summary>How much the fish-eye magnifies the middle of the picture.</summary>
@@ -17,10 +18,11 @@ internal sealed class PostPass(Device device)
     private readonly ShaderProgram finish = new(device, "screen.vert", "focus.glsl", "finish.frag");
     private readonly RenderTarget resolved = new(device, hasDepth: true), blurred = new(device), halfBlurred = new(device);
 
-    public void Draw(
-        RenderTarget scene, bool multisampled, bool smoothEdges, Cover hidden, PostEffects? effects, in Viewpoint viewpoint)
+    public void Draw(RenderTarget scene, bool multisampled, bool smoothEdges, Cover hidden, PostEffects? effects,
+        in Viewpoint viewpoint, Backdrop? backdrop)
     {
-        Features features = (effects is null ? Features.None : FeaturesOf(effects)) | (smoothEdges ? Features.SmoothEdges : 0);
+        Features features = (effects is null ? Features.None : FeaturesOf(effects)) | (smoothEdges ? Features.SmoothEdges : 0)
+            | (backdrop is null ? 0 : Features.Backdrop);
         bool blurs = effects is { DepthOfField: true };
         if (multisampled)
         {
@@ -43,8 +45,27 @@ internal sealed class PostPass(Device device)
             var pixels = new Vector2(scene.Canvas.Width, scene.Canvas.Height);
             finish.Set("texel", new Vector4(Vector2.One / pixels, pixels.X, pixels.Y));
         }
+        if (backdrop is not null) Darken(backdrop);
         device.Bind(Slot.Picture, scene.Color);
         hidden.Fill(finish);
+
+        // The title page's pictures have a backdrop and play's have none, and either may come first after a warm-up.
+        if (device.Rehearsal is not null)
+        {
+            finish.Use(features ^ Features.Backdrop);
+            hidden.Fill(finish);
+        }
+    }
+
+    // The backdrop's curve of opacity is turned from a share of the way down it to the screen's height from the bottom.
+    private void Darken(Backdrop backdrop)
+    {
+        // How far down the backdrop, for each of the screen's heights, and at its bottom.
+        float perHeight = 1 / (backdrop.Top - backdrop.Bottom), atBottom = backdrop.Top * perHeight;
+        (float x, float y, float z) = (backdrop.Opacity.X, backdrop.Opacity.Y, backdrop.Opacity.Z);
+        var up = new Vector4(x + atBottom * (y + z * atBottom), -perHeight * (y + 2 * z * atBottom), z * perHeight * perHeight, 0);
+        finish.Set("shade", backdrop.Color);
+        finish.Set("shadeCurve", up);
     }
 
     /// <summary>Whether the finishing pass reads each pixel of the scene from where it writes it, give or take a few.</summary>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Kelvra.Desktop.Platform;
+using Kelvra.Engine.Ui;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Desktop.Graphics;
@@ -59,8 +60,10 @@ internal sealed class Renderer(Device device)
         scene.Draw(world, drawn, viewpoint, frame, motion.Share);
         gl.Disable(EnableCap.DepthTest);
 
-        post.Draw(sceneTarget, samples > 1, smoothEdges, hidden, effects, viewpoint);
-        if (withInterface) ui.Draw(world);
+        // The interface's backdrop is laid over the picture as it is finished, which costs less than its own triangles.
+        Backdrop? backdrop = withInterface ? ui.Backdrop : null;
+        post.Draw(sceneTarget, samples > 1, smoothEdges, hidden, effects, viewpoint, backdrop);
+        if (withInterface) ui.Draw(world, withBackdrop: false);
     }
 
     /// <summary>Readies ahead, while the game boots, what the first pictures would otherwise wait for.</summary>
@@ -150,6 +153,6 @@ internal sealed class Renderer(Device device)
         gl.Disable(EnableCap.CullFace);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         ui.Lay(world, screen);
-        ui.Draw(world);
+        ui.Draw(world, withBackdrop: true);
     }
 }

@@ -22,6 +22,8 @@ public sealed class DrawList
     private readonly List<UiVertex> vertices = [];
     private readonly List<UiBatch> batches = [];
     private readonly List<Rect> covers = [];
+    private readonly Backdrop backdrop = new();
+    private bool hasBackdrop;
     private UiBatch open;
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
@@ -30,14 +32,31 @@ public sealed class DrawList
     /// <summary>Upright rectangles of the screen that something opaque hides wholly, whatever is drawn before it.</summary>
     public ReadOnlySpan<Rect> Covers => CollectionsMarshal.AsSpan(covers);
 
+    /// <summary>The shade over the whole screen that is drawn before all else, if there is one.</summary>
+    public Backdrop? Backdrop => hasBackdrop ? backdrop : null;
+
     internal Rect Clip { get; set; }
+
+    /// <summary>The screen, in its units.</summary>
+    internal Rect Screen { get; set; }
+
+    /// <summary>Whether nothing has been drawn yet, so that what comes next lies under all the rest.</summary>
+    internal bool IsEmpty => vertices.Count == 0;
 
     internal void Clear()
     {
         vertices.Clear();
         batches.Clear();
         covers.Clear();
+        hasBackdrop = false;
         open = default;
+    }
+
+    /// <summary>Notes that the vertices drawn so far are a shade over the whole screen, from the top down.</summary>
+    internal void AddBackdrop(Vector4 color, float top, float bottom, Vector3 opacity)
+    {
+        backdrop.Take(color, top, bottom, opacity, vertices.Count);
+        hasBackdrop = true;
     }
 
     internal void Use(Texture? texture)

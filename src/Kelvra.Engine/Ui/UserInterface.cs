@@ -25,7 +25,7 @@ public sealed partial class UserInterface(World world)
     public DrawList Draw(float pixelsPerUnit)
     {
         list.Clear();
-        list.Clip = new Rect(Vector2.Zero, world.Screen.Size);
+        list.Clip = list.Screen = new Rect(Vector2.Zero, world.Screen.Size);
         foreach (Node canvas in canvases) Draw(canvas, opacity: 1, pixelsPerUnit);
         list.EndBatch();
         return list;

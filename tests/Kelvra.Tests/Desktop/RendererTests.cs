@@ -1,3 +1,4 @@
+using Kelvra.Content.Screens;
 using Kelvra.Desktop;
 using Kelvra.Engine.Rendering;
 using Kelvra.Engine.Ui;
@@ -260,6 +261,55 @@ public sealed class RendererTests : IDisposable
                 if (x < left || x > right || y < top || y > bottom)
                     Assert.True(hiding.GetPixel(x, y) == showing.GetPixel(x, y), $"({x}, {y}) changed beside the panel");
         Assert.True(hiding.GetPixel(Pixels / 2, Pixels / 2) is { Red: 25 or 26, Green: 25 or 26, Blue: 25 or 26 });
+    }
+
+    [Theory]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.8f, 2)]
+    [InlineData(1, 4)]
+    public void A_shade_under_all_of_the_interface_looks_the_same_laid_over_the_picture_as_drawn_in_triangles(
+        float scale, int samples)
+    {
+        (world.Graphics.RenderScale, world.Graphics.Samples) = (scale, samples);
+        Slab(new(2, 0.1f, 1), size: 5, Red);
+        Slab(new(-3, 0.3f, -2), size: 4, new Color(0, 0, 1));
+        // Something drawn under the shade, in a corner, keeps it from being the backdrop.
+        Image speck = world.Ui.CreateCanvas("Under").CreateChild("Speck", new(20, 20, 0))
+            .Add(new Image { Size = new(20), Color = Color.White });
+        Node page = world.Ui.CreateCanvas("Page");
+        page.Show(new Gradient
+        {
+            Color = new Color(0.1f, 0.1f, 0.3f) with { A = 0.7f },
+            OpacityAt = down => 0.1f + 0.8f * down * down,
+            Stretch = (true, true),
+        }.At(Align.Centre));
+        page.CreateChild("Panel", new(560, 500, 0)).Add(new Image { Size = new(520, 380), Color = Color.Grey(0.1f) });
+        Wait(30);
+        float pixelsPerUnit = Pixels / world.Screen.Size.Y;
+
+        using SKBitmap triangles = screen.Capture(world);
+        Assert.Null(world.Ui.Draw(pixelsPerUnit).Backdrop);
+        speck.Enabled = false;
+        using SKBitmap laidOver = screen.Capture(world);
+        Assert.NotNull(world.Ui.Draw(pixelsPerUnit).Backdrop);
+        page.Active = false;
+        using SKBitmap plain = screen.Capture(world);
+
+        // The interface blends in eight bits, over a picture rounded to them, where the finishing pass works unrounded.
+        const int BlendedInEightBits = 2;
+        int speckTop = Pixels - (int)(40 * pixelsPerUnit) - 2;
+        for (int y = 0; y < Pixels; y++)
+            for (int x = 0; x < Pixels; x++)
+            {
+                if (y > speckTop && x < 40 * pixelsPerUnit + 2) continue;
+                (SKColor a, SKColor b) = (triangles.GetPixel(x, y), laidOver.GetPixel(x, y));
+                int most = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                Assert.True(most <= BlendedInEightBits, $"({x}, {y}) is {b} laid over, {a} in triangles");
+            }
+        // It darkens more towards the bottom.
+        Assert.True(Darkening(10) < Darkening(Pixels - 50) - 0.2f);
+
+        float Darkening(int y) => 1 - (float)laidOver.GetPixel(Pixels / 2, y).Green / plain.GetPixel(Pixels / 2, y).Green;
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Kelvra.Desktop.Graphics;
 using Kelvra.Desktop.Platform;
+using Kelvra.Engine.Rendering;
 using Silk.NET.OpenGL;
 
 namespace Kelvra.Tests;
@@ -78,6 +79,24 @@ public sealed class ShaderWarmUpTests : IDisposable
 
     private static int CountOf(DrawState draw) =>
         Assert.Single(draw.NumberValues.Single(set => set.Name == SurfaceShader.LampsHereCount).Values);
+
+    [Fact]
+    public void A_rehearsed_picture_finishes_both_under_the_title_pages_shade_and_without_it()
+    {
+        Device device = window.Device;
+        var scene = new RenderTarget(device, hasDepth: true);
+        scene.Bind(48, 27);
+        var hidden = new Cover(device);
+        hidden.Clear(new Canvas(0, 64, 36));
+        var rehearsal = new Rehearsal(device.Gl);
+        device.Rehearsal = rehearsal;
+        new PostPass(device).Draw(scene, multisampled: false, smoothEdges: true, hidden, effects: null,
+            new Viewpoint(new View(), 16 / 9f, 1, 27), backdrop: null);
+        device.Rehearsal = null;
+
+        Assert.Equal([Features.SmoothEdges, Features.SmoothEdges | Features.Backdrop],
+            rehearsal.Draws.Select(draw => draw.Features).Order());
+    }
 
     private static DrawState Note(GL gl, ShaderProgram shader)
     {

@@ -22,6 +22,7 @@ internal enum Features
     Puddles = 1 << 11,
     SmoothEdges = 1 << 12,
     Fading = 1 << 13,
+    Backdrop = 1 << 14,
 }
 
 /// <summary>The texture unit of each sampler, by its name in the shaders.</summary>

@@ -5,6 +5,12 @@ uniform vec4 lens;
 in vec2 vUv;
 out vec4 result;
 
+#ifdef BACKDROP
+// The interface's backdrop. shade: its colour and opacity, premultiplied, where it is wholly there; shadeCurve.xyz: its
+// opacity at a height h of the screen, from 0 at the bottom to 1 at the top, is x + y·h + z·h².
+uniform vec4 shade, shadeCurve;
+#endif
+
 #ifdef SMOOTH_EDGES
 // xy: the size of one of the picture's pixels; zw: how many there are across and up.
 uniform vec4 texel;
@@ -63,6 +69,11 @@ void main()
 #endif
 #ifdef FISH_EYE
     color *= 1.0 - smoothstep(0.7, 0.92, outward);
+#endif
+#ifdef BACKDROP
+    // As the interface would blend it over the finished picture.
+    float opacity = shadeCurve.x + vUv.y * (shadeCurve.y + vUv.y * shadeCurve.z);
+    color = clamp(color, 0.0, 1.0) * (1.0 - shade.a * opacity) + shade.rgb * opacity;
 #endif
     result = vec4(color, 1);
 }

@@ -115,6 +115,50 @@ public class DrawListTests
             }
     }
 
+    [Theory]
+    [InlineData("over the whole screen", true)]
+    [InlineData("over the whole screen, fading", true)]
+    [InlineData("after something else", false)]
+    [InlineData("over half of it", false)]
+    [InlineData("slanted", false)]
+    [InlineData("clipped", false)]
+    [InlineData("curving otherwise", false)]
+    public void Only_a_shade_over_the_whole_screen_under_all_else_is_a_backdrop(string shade, bool isBackdrop)
+    {
+        Node parent = canvas;
+        if (shade == "clipped")
+        {
+            parent = canvas.Show(new Box { Clips = true, Stretch = (true, true) }.At(Align.Centre)).Node;
+            parent.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        }
+        if (shade == "after something else") canvas.Show(Widgets.Panel(10, 10, Color.White));
+        Func<float, float> opacity = shade == "curving otherwise" ? MathF.Sqrt : down => 0.1f + 0.8f * down * down;
+        Gradient gradient = parent.Show(new Gradient { Color = Color.Black, OpacityAt = opacity, Stretch = (true, true) }
+            .At(Align.Centre));
+        Text words = canvas.Show(new Text { Value = "Press to Start" });
+        switch (shade)
+        {
+            case "over the whole screen, fading": gradient.Opacity = 0.5f; break;
+            case "over half of it": gradient.Node.LocalScale = new Vector3(1, 0.5f, 1); break;
+            case "slanted": gradient.Slant = 0.1f; break;
+            case "clipped": gradient.Node.LocalScale = new Vector3(4, 4, 1); break;
+        }
+
+        DrawList list = world.Ui.Draw(1);
+        if (!isBackdrop)
+        {
+            Assert.Null(list.Backdrop);
+            return;
+        }
+
+        Backdrop backdrop = list.Backdrop!;
+        Assert.Equal((1, 0), (backdrop.Top, backdrop.Bottom));
+        Assert.Equal(Gradient.Bands * 6, backdrop.Vertices);
+        Assert.True(Vector3.Distance(new Vector3(0.1f, 0, 0.8f), backdrop.Opacity) < 1e-5f, $"{backdrop.Opacity}");
+        Assert.Equal(shade.EndsWith("fading") ? 0.5f : 1, backdrop.Color.W, 0.001f);
+        Assert.True(list.Vertices.Length > backdrop.Vertices, $"{words.Value} is drawn over it");
+    }
+
     private static bool Within(Vector2 point, Vector2 a, Vector2 b, Vector2 c)
     {
         float ab = Vector2.Cross(b - a, point - a), bc = Vector2.Cross(c - b, point - b), ca = Vector2.Cross(a - c, point - c);
