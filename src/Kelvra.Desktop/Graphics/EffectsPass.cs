@@ -28,7 +28,7 @@ internal sealed class EffectsPass(Device device, SurfaceShader surface)
     private readonly Material mark = new("Decal") { Blending = Blending.Transparent };
     private readonly GL gl = device.Gl;
     private readonly List<Vertex> vertices = [];
-    private readonly List<Corner> drops = [];
+    private readonly List<Corner> drops = new(Raindrops * 4);
     private readonly ShaderProgram rainShader = new(device.Gl, "rain.vert", "rain.frag");
     private readonly VertexStream<Corner> dropStream =
         new VertexStream<Corner>(device.Gl, (Attribute.Position, 3), (Attribute.Uv, 2), (Attribute.Color, 4)).AsQuads(Raindrops);
