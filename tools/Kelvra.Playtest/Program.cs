@@ -7,7 +7,7 @@ public static class Program
     private const string Usage = """
         Kelvra.Playtest run SCRIPT [--seed N] [--data DIR] [--wav FILE]
         Kelvra.Playtest soak --level NAME --seed N --frames N
-        Kelvra.Playtest bench [--draw] [--level NAME] [--hour H]
+        Kelvra.Playtest bench [--draw] [--level NAME] [--hour H] [--slowest N]
         """;
 
     /// <returns>0 when all went well, 1 when the game threw or a check failed, 2 for a bad argument or script line.</returns>
@@ -23,11 +23,11 @@ public static class Program
                 case ["soak", .. string[] rest]:
                     return Soak(new Options(rest, "--level", "--seed", "--frames"), results, log);
                 case ["bench", .. string[] rest]:
-                    var bench = new Options([.. rest.Where(word => word != "--draw")], "--level", "--hour");
+                    var bench = new Options([.. rest.Where(word => word != "--draw")], "--level", "--hour", "--slowest");
                     IReadOnlyList<string> levels =
                         bench.Text("--level") is { } only ? [ScriptRunner.KnownLevel(only)] : LevelList.Names;
                     float? hour = bench.Text("--hour") is { } text ? Options.ParseReal(text) : null;
-                    Benchmark.Run(levels, rest.Contains("--draw"), hour, results);
+                    Benchmark.Run(levels, rest.Contains("--draw"), hour, results, bench.Number("--slowest") ?? 0);
                     return 0;
                 default:
                     throw new UsageException(Usage);

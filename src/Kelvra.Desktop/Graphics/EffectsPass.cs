@@ -11,6 +11,9 @@ internal sealed class EffectsPass(Device device, SurfaceShader surface)
     private const int Raindrops = 1200;
     private const float RainFarShare = 0.12f;
 
+    // A streak is as long as a drop falls in this time.
+    private const float DropSeconds = 0.02f;
+
     private static readonly Vector3 RainVolume = new(20, 11, 20), RainVelocity = new(1.5f, -19, 0.8f);
 
     private static readonly Texture SoftDot = Texture.Shade("Soft dot", 32, 32,
@@ -25,7 +28,7 @@ internal sealed class EffectsPass(Device device, SurfaceShader surface)
     private readonly Material mark = new("Decal") { Blending = Blending.Transparent };
     private readonly GL gl = device.Gl;
     private readonly List<Vertex> vertices = [];
-    private readonly List<Corner> drops = [];
+    private readonly List<Corner> drops = new(Raindrops * 4);
     private readonly ShaderProgram rainShader = new(device, "rain.vert", "rain.frag");
     private readonly VertexStream<Corner> dropStream =
         new VertexStream<Corner>(device.Gl, (Attribute.Position, 3), (Attribute.Uv, 2), (Attribute.Color, 4)).AsQuads(Raindrops);
@@ -50,7 +53,7 @@ internal sealed class EffectsPass(Device device, SurfaceShader surface)
         foreach (TrailRenderer trail in world.All<TrailRenderer>()) AddTrail(trail);
         AddParticles(world, glowing: false);
         Flush(Lit);
-        AddRain(world.Time - lag, viewpoint.Forward, rain);
+        AddRain(world.Time - lag, viewpoint.Forward, rain, frustum);
         FlushRain();
 
         AddParticles(world, glowing: true);
@@ -144,8 +147,10 @@ internal sealed class EffectsPass(Device device, SurfaceShader surface)
     }
 
     // Each drop falls through a box of the world that wraps around the view, so that riding through the rain looks right.
-    private void AddRain(float time, Vector3 forward, float strength)
+    // Those out of sight, or too near to show, are left out before the driver shades their corners.
+    private void AddRain(float time, Vector3 forward, float strength, in Frustum frustum)
     {
+        Vector3 reach = RainVelocity * DropSeconds, extent = Vector3.Abs(reach);
         Vector3 corner = eye + forward * (RainVolume.X * 0.4f) - RainVolume / 2;
         for (int drop = 0; drop < Raindrops * strength; drop++)
         {
@@ -155,8 +160,9 @@ internal sealed class EffectsPass(Device device, SurfaceShader surface)
             // Near drops are bright streaks; farther off they thin out into a haze, which the fog takes over.
             float distance = Vector3.Distance(position, eye), faint = Scatter.At(drop * 3 + 3);
             float seen = InverseLerp(1, 3, distance) * Lerp(1, RainFarShare, Clamp01(distance / RainVolume.Z)) * (0.5f + faint);
-            var color = new Color(1.1f, 1.15f, 1.22f, 0.45f * seen);
-            AddDrop(position, RainVelocity * 0.02f, 0.004f + distance * 0.0005f, color);
+            float halfWidth = 0.004f + distance * 0.0005f;
+            if (seen <= 0 || !frustum.Shows(new Bounds(position - extent, position + extent).Grown(halfWidth))) continue;
+            AddDrop(position, reach, halfWidth, new Color(1.1f, 1.15f, 1.22f, 0.45f * seen));
         }
     }
 

@@ -199,6 +199,31 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Raindrops_streak_over_the_whole_view_and_only_in_the_rain()
+    {
+        // Looking level at a black wall, which only the drops can light up above the ground's horizon.
+        (world.View.Position, world.View.Rotation) = (new(0, 1.5f, 0), Quaternion.Identity);
+        Slab(new(0, 1.5f, 8), size: 30, Color.Black).Node.Rotation = Quaternion.Euler(90, 0, 0);
+        int[] dry = StreakPixelsByThird();
+        Assert.All(dry, pixels => Assert.Equal(0, pixels));
+
+        world.CreateNode("Rain").Add<Rain>();
+        Wait(150);
+        int[] wet = StreakPixelsByThird();
+        Assert.All(wet, pixels => Assert.True(pixels > 20, $"streaks in thirds of the view: {string.Join(", ", wet)}"));
+    }
+
+    private int[] StreakPixelsByThird()
+    {
+        using SKBitmap picture = screen.Capture(world);
+        var thirds = new int[3];
+        for (int y = 0; y < Pixels * 2 / 5; y++)
+            for (int x = 0; x < Pixels; x++)
+                if (picture.GetPixel(x, y) is { Red: > 12 } or { Blue: > 12 }) thirds[x * 3 / Pixels]++;
+        return thirds;
+    }
+
+    [Fact]
     public void A_skinned_mesh_goes_where_its_bones_do()
     {
         MeshRenderer rigid = Slab(new(0, 0.1f, 0), size: 1, Red);

@@ -25,14 +25,15 @@ internal static class Benchmark
     private const float HeldClock = 1e-7f;
 
     /// <param name="hour">Holds the clock there, dry, for comparing night with day; by default the clock runs as in play.</param>
-    public static void Run(IEnumerable<string> levels, bool draw, float? hour, TextWriter results)
+    /// <param name="slowest">How many of the slowest Mid pictures along a line to name, for looking into them.</param>
+    public static void Run(IEnumerable<string> levels, bool draw, float? hour, TextWriter results, int slowest = 0)
     {
         using Offscreen? screen = draw ? new Offscreen() : null;
         foreach (string level in levels)
         {
             var line = new JsonObject { ["level"] = level, ["loadMs"] = Math.Round(TimeLoad(level), 1) };
             TimeTicks(level, hour, line);
-            if (screen is not null) TimeDrawing(level, hour, screen, line);
+            if (screen is not null) TimeDrawing(level, hour, screen, line, slowest);
             results.WriteLine(JsonValues.Line(line));
         }
     }
@@ -77,8 +78,9 @@ internal static class Benchmark
         line["bytesPerTick"] = Math.Round((double)bytes / ticks.Count, 1);
     }
 
-    private static void TimeDrawing(string level, float? hour, Offscreen screen, JsonObject line)
+    private static void TimeDrawing(string level, float? hour, Offscreen screen, JsonObject line, int slowest)
     {
+        List<(long Frame, double Ms)> midPictures = [];
         JsonObject medians = [], slowTenths = [], titleMedians = [], titleSlowTenths = [];
         List<double> notes = [], placings = [];
         long bytes = 0, measured = 0;
@@ -95,6 +97,7 @@ internal static class Benchmark
                     if (game.World.Frame % FramesBetweenPictures != 0) return;
 
                     pictures.Add(TimePicture(game.World, screen, out long allocated));
+                    if (quality == Quality.Mid) midPictures.Add((game.World.Frame, pictures[^1]));
                     (bytes, measured) = (bytes + allocated, measured + 1);
                     placings.Add(Time(() => screen.Place(game.World, PictureShare)) * 1000);
                 };
@@ -112,6 +115,12 @@ internal static class Benchmark
         medians["Empty"] = Percentile([.. Enumerable.Range(0, 21).Select(_ => Time(() => screen.Draw(nothing)))], 0.5);
         (line["drawMs"], line["drawP90Ms"], line["titleMs"], line["titleP90Ms"]) =
             (medians, slowTenths, titleMedians, titleSlowTenths);
+
+        if (slowest > 0)
+        {
+            line["slowestMid"] = new JsonArray([.. midPictures.OrderByDescending(picture => picture.Ms).Take(slowest)
+                .Select(picture => new JsonObject { ["frame"] = picture.Frame, ["ms"] = Math.Round(picture.Ms, 1) })]);
+        }
 
         List<double> inPlay = TimeInPlay(level, hour, screen);
         (line["playP99Ms"], line["playMaxMs"]) = (Percentile(inPlay, 0.99), Percentile(inPlay, 1));

@@ -1,10 +1,10 @@
 uniform sampler2D picture;
 
 in vec2 vUv;
-in vec4 vFromAbove, vFromBelow;
+in vec4 vLit;
 out vec4 result;
 
 void main()
 {
-    result = (gl_FrontFacing ? vFromAbove : vFromBelow) * texture(picture, vUv);
+    result = vLit * texture(picture, vUv);
 }
