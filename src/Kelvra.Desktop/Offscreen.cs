@@ -50,6 +50,9 @@ public sealed unsafe class Offscreen : IDisposable
             throw new InvalidOperationException($"OpenGL reports {error}.");
     }
 
+    /// <summary>Has the next picture draw the wide shadow map whole, rather than go on with what earlier ones spread out.</summary>
+    public void DrawShadowsAfresh() => renderer.DrawShadowsAfresh();
+
     /// <summary>Lets go of what the last level drew, as the game's window does at a level change.</summary>
     internal void LetGoOfLevel() => renderer.LetGoOfLevel(motion.Drawn);
 

@@ -133,6 +133,9 @@ internal sealed class Renderer(Device device)
     /// <inheritdoc cref="Stock.SendAhead"/>
     public void SendAhead(IEnumerable<Model> models) => stock.SendAhead(models);
 
+    /// <inheritdoc cref="ShadowPass.Forget"/>
+    public void DrawShadowsAfresh() => shadows.Forget();
+
     /// <summary>
     /// Frees all that the card, the passes and the driver hold of a level just left, keeping what is still to be drawn.
     /// </summary>

@@ -167,11 +167,14 @@ internal static class Benchmark
         while (game.Menu.quality != quality) game.Menu.QualityButton();
     }
 
-    // The first picture after a gap pays for whatever the renderer keeps from one to the next.
+    // The first picture after a gap pays for whatever the renderer keeps from one to the next. That includes the wide
+    // shadow map, which play redraws a share a picture when the sun steps on: pictures this far apart would each find it
+    // half done, where play finds it so in a picture of seven, so it is drawn whole there and the ride in play counts it.
     private static double TimePicture(World world, Offscreen screen) => TimePicture(world, screen, out _);
 
     private static double TimePicture(World world, Offscreen screen, out long allocated)
     {
+        screen.DrawShadowsAfresh();
         screen.Draw(world, share: PictureShare);
         allocated = GC.GetAllocatedBytesForCurrentThread();
         double milliseconds = Time(() => screen.Draw(world, share: PictureShare));
